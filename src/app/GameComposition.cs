@@ -1,0 +1,31 @@
+using System.Reflection;
+using Dustroad.Engine.Assets;
+
+namespace Dustroad.App;
+
+/// <summary>Puts the game's projects together, for the window and for headless hosts alike.</summary>
+public static class GameComposition
+{
+    private static readonly string[] Projects =
+    [
+        "Game.Foundation", "Game.Battle.Simulation", "Game.Battle.Frontend", "Game.UI", "Game.Battle.Presentation",
+        "Game.Persistence", "Game.Config", "Game.Economy", "Game.Services", "Game.Shell",
+    ];
+
+    private static bool isRegistered;
+
+    public static IEnumerable<Assembly> Assemblies => Projects.Select(Assembly.Load);
+
+    /// <summary>The content that is shipped beside the program.</summary>
+    public static string ShippedContent => Path.Combine(AppContext.BaseDirectory, "Assets");
+
+    public static ContentLibrary OpenContent(string folder) => new(new ContentFolder(folder), new(Assemblies));
+
+    /// <summary>The process-wide registrations, which must precede every engine and scope.</summary>
+    public static void Register()
+    {
+        if (isRegistered)
+            return;
+        isRegistered = true;
+    }
+}

@@ -1,0 +1,33 @@
+namespace Dustroad.Engine.Assets;
+
+/// <summary>A field or property that content fills, under its own name in any letter case.</summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
+public sealed class SettingAttribute : Attribute
+{
+    public bool Required { get; init; }
+}
+
+/// <summary>A number setting outside this range is brought into it.</summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
+public sealed class LimitAttribute(double min, double max = double.PositiveInfinity) : Attribute
+{
+    public double Apply(double value) => Math.Clamp(value, min, max);
+}
+
+/// <summary>A name under which older content knows a setting or a type.</summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property | AttributeTargets.Class, Inherited = false)]
+public sealed class FormerNameAttribute(string name) : Attribute
+{
+    public string Name { get; } = name;
+}
+
+/// <summary>Content must put another behaviour on the same object as this one.</summary>
+[AttributeUsage(AttributeTargets.Class, AllowMultiple = true)]
+public sealed class NeedsAttribute(Type companion) : Attribute
+{
+    public Type Companion { get; } = companion;
+}
+
+/// <summary>Content may put at most one behaviour of this class, or of those derived from it, on an object.</summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class OnePerObjectAttribute : Attribute;

@@ -1,0 +1,59 @@
+using Dustroad.Engine.Scenes;
+
+namespace Dustroad.Engine.Assets.Reading;
+
+/// <summary>One scene object as content describes it.</summary>
+internal sealed class Blueprint(string name, Blueprint? parent, int index)
+{
+    public string Name { get; } = name;
+
+    /// <summary>The roots of a file have its top, which is never built, as their parent.</summary>
+    public Blueprint? Parent { get; } = parent;
+
+    /// <summary>Its position among all objects of the file, parents first.</summary>
+    public int Index { get; } = index;
+
+    public List<Blueprint> Children { get; } = [];
+
+    public List<BehaviourBlueprint> Parts { get; } = [];
+
+    public string? Tag { get; set; }
+
+    public bool IsActive { get; set; } = true;
+
+    public Vector3 Position { get; set; }
+
+    public Quaternion Rotation { get; set; } = Quaternion.Identity;
+
+    public Vector3 Scale { get; set; } = Vector3.One;
+
+    public bool IsTop => Parent is null;
+
+    private Blueprint Top => Parent?.Top ?? this;
+
+    public Blueprint? Follow(string path)
+    {
+        var at = path.StartsWith('/') ? Top : this;
+        foreach (var step in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            at = step switch
+            {
+                "." => at,
+                ".." => at?.Parent,
+                _ => at?.Children.Find(child => child.Name == step),
+            };
+        }
+        return at is { IsTop: false } ? at : null;
+    }
+}
+
+internal sealed record BehaviourBlueprint(Type Type, Node Node)
+{
+    public Action<object, Instance>? Fill { get; set; }
+}
+
+/// <summary>The objects built from one file, by <see cref="Blueprint.Index"/>.</summary>
+internal readonly record struct Instance(SceneObject[] Objects)
+{
+    public static readonly Instance None = new([]);
+}

@@ -1,0 +1,94 @@
+using System.Reflection;
+using Dustroad.Engine.Scenes;
+
+namespace Dustroad.Engine.Assets.Reading;
+
+/// <summary>Reads the objects of one template or scene.</summary>
+internal sealed class ObjectReader(ContentLibrary library, ValueReader values)
+{
+    private readonly Blueprint top = new("", null, -1);
+    private readonly List<Blueprint> blueprints = [];
+    private readonly HashSet<string> including = [];
+
+    public ObjectPlan Read(IEnumerable<(string Name, Node Node)> roots)
+    {
+        foreach (var (name, node) in roots)
+            ReadChild(top, name, node);
+
+        // Settings may refer to any object of the file, so they are read last.
+        foreach (var blueprint in blueprints)
+        {
+            foreach (var part in blueprint.Parts)
+            {
+                library.Attempt(() => part.Fill = values.ReadSettings(part.Node, part.Type, blueprint));
+                CheckCompany(blueprint, part);
+            }
+        }
+        return new(blueprints);
+    }
+
+    // A child that an included template already has is not added again, but changed.
+    private void ReadChild(Blueprint parent, string name, Node node)
+    {
+        if (parent.Children.Find(each => each.Name == name) is not { } child)
+        {
+            child = new(name, parent, blueprints.Count);
+            parent.Children.Add(child);
+            blueprints.Add(child);
+        }
+        library.Attempt(() => ReadFields(child, node));
+    }
+
+    private void ReadFields(Blueprint blueprint, Node node)
+    {
+        foreach (var (key, value) in node.Entries.OrderBy(entry => entry.Key.Text != "template"))
+            library.Attempt(() => ReadField(blueprint, key, value));
+    }
+
+    private void ReadField(Blueprint blueprint, Node key, Node value)
+    {
+        switch (key.Text)
+        {
+            case "template": Include(blueprint, value); break;
+            case "tag": blueprint.Tag = value.Text; break;
+            case "active": blueprint.IsActive = values.Constant<bool>(value); break;
+            case "position": blueprint.Position = values.Constant<Vector3>(value); break;
+            case "rotation": blueprint.Rotation = values.Constant<Quaternion>(value); break;
+            case "scale": blueprint.Scale = values.Constant<Vector3>(value); break;
+            case "components":
+                foreach (var item in value.Items)
+                    library.Attempt(() => blueprint.Parts.Add(new(values.TypeOf(item, typeof(Behaviour)), item)));
+                break;
+            case "children":
+                foreach (var (name, child) in value.Entries)
+                    ReadChild(blueprint, name.Text, child);
+                break;
+            default: throw key.Error($"an object has no field '{key.Text}'");
+        }
+    }
+
+    private void Include(Blueprint blueprint, Node reference)
+    {
+        var address = reference.Text;
+        if (!library.Contains(address))
+            throw reference.Error($"there is no content at '{address}'");
+        if (!including.Add(address))
+            throw reference.Error($"'{address}' includes itself");
+        library.Attempt(() => ReadFields(blueprint, library.Parse(address)));
+        including.Remove(address);
+    }
+
+    private void CheckCompany(Blueprint blueprint, BehaviourBlueprint part)
+    {
+        foreach (var needs in part.Type.GetCustomAttributes<NeedsAttribute>().Where(needs => Count(needs.Companion) == 0))
+            library.Report(part.Node.Place, $"{part.Type.Name} needs a {needs.Companion.Name} on the same object");
+
+        for (var kind = part.Type; kind is not null; kind = kind.BaseType)
+        {
+            if (kind.IsDefined(typeof(OnePerObjectAttribute), inherit: false) && Count(kind) > 1)
+                library.Report(part.Node.Place, $"an object may have only one {kind.Name}");
+        }
+
+        int Count(Type kind) => blueprint.Parts.Count(other => other.Type.IsAssignableTo(kind));
+    }
+}

@@ -1,0 +1,54 @@
+using System.Globalization;
+using System.Reflection;
+
+namespace Dustroad.Engine.Assets.Reading;
+
+/// <summary>Reads values that are written as one text. A type of the game joins in with a static Parse(string).</summary>
+internal sealed class ScalarReader(ContentLibrary library)
+{
+    public static bool CanRead(Type type) =>
+        type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(Color) || type == typeof(Type) ||
+        type.IsAssignableTo(typeof(Asset)) || ParseMethod(type) is not null;
+
+    public object? Read(string text, Type type, Place place)
+    {
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        if (type.IsAssignableTo(typeof(Asset)))
+            return library.Resolve(text, type, place);
+        try
+        {
+            return Parse(text, type) ?? throw new FormatException();
+        }
+        catch (Exception exception) when (exception is FormatException or OverflowException or ArgumentException)
+        {
+            var choices = type.IsEnum ? $" ({string.Join(", ", Enum.GetNames(type))})" : "";
+            throw new ContentException(place, $"'{text}' is not a {type.Name}{choices}");
+        }
+    }
+
+    private static MethodInfo? ParseMethod(Type type) =>
+        type.GetMethod("Parse", BindingFlags.Public | BindingFlags.Static, [typeof(string)]);
+
+    private static object? ParseEnum(string text, Type type)
+    {
+        var value = Enum.Parse(type, text, ignoreCase: true);
+        var isSound = type.IsDefined(typeof(FlagsAttribute)) || !text.Contains(',') && Enum.IsDefined(type, value);
+        return isSound ? value : null;
+    }
+
+    private object? Parse(string text, Type type)
+    {
+        if (type.IsEnum)
+            return ParseEnum(text, type);
+        if (type.IsPrimitive || type == typeof(string))
+            return Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
+        if (type == typeof(Color))
+            return Color.TryParse(text, out var color) ? color : NamedColor(text);
+        if (type == typeof(Type))
+            return library.Types.Find(text, typeof(object));
+        return ParseMethod(type)?.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [text], null);
+    }
+
+    private Color? NamedColor(string name) =>
+        library.Find<Palette>(Palette.Address)?.Colors.TryGetValue(name, out var color) is true ? color : null;
+}

@@ -1,0 +1,29 @@
+using System.Reflection;
+
+namespace Dustroad.Engine.Assets;
+
+/// <summary>The types that content may name.</summary>
+public sealed class TypeCatalogue
+{
+    private readonly Type[] types;
+    private readonly ILookup<string, Type> byName;
+
+    public TypeCatalogue(IEnumerable<Assembly> assemblies)
+    {
+        types = [.. assemblies.Append(typeof(TypeCatalogue).Assembly).Distinct().SelectMany(each => each.GetExportedTypes())];
+        byName = types.ToLookup(type => type.Name);
+    }
+
+    /// <summary>The type of that name among those of a kind. A namespace before the name is passed over.</summary>
+    public Type? Find(string name, Type kind)
+    {
+        name = name[(name.LastIndexOf('.') + 1)..];
+        return byName[name].FirstOrDefault(kind.IsAssignableFrom) ??
+            types.Where(kind.IsAssignableFrom)
+                .FirstOrDefault(type => type.GetCustomAttribute<FormerNameAttribute>()?.Name == name);
+    }
+
+    internal IEnumerable<T> CreateAll<T>() =>
+        types.Where(type => !type.IsAbstract && typeof(T).IsAssignableFrom(type))
+            .Select(type => (T)Activator.CreateInstance(type)!);
+}

@@ -1,0 +1,35 @@
+using System.Runtime.CompilerServices;
+
+namespace Dustroad.Engine.Loop;
+
+/// <summary>An awaitable point of the frame loop, made by <see cref="Waits"/>. It allocates nothing.</summary>
+public readonly record struct FrameWait(FrameLoop Loop, FramePhase Phase, CancellationToken Token)
+    : ICriticalNotifyCompletion
+{
+    // Frame times are floats: sixty sixtieths of a second must still count as one.
+    private const double Slack = 1e-5;
+
+    internal int FromFrame { get; init; }
+
+    internal Func<Clock, double>? Time { get; init; }
+
+    internal double Deadline { get; init; }
+
+    internal Func<bool>? Condition { get; init; }
+
+    internal bool IsOver =>
+        Token.IsCancellationRequested ||
+        Loop.Clock.FrameCount >= FromFrame &&
+        (Time is null || Time(Loop.Clock) + Slack >= Deadline) &&
+        (Condition is null || Condition());
+
+    public bool IsCompleted => Token.IsCancellationRequested || Condition is not null && Condition();
+
+    public FrameWait GetAwaiter() => this;
+
+    public void GetResult() => Token.ThrowIfCancellationRequested();
+
+    public void OnCompleted(Action continuation) => Loop.Resume(Phase, this, continuation);
+
+    public void UnsafeOnCompleted(Action continuation) => OnCompleted(continuation);
+}

@@ -1,0 +1,78 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Dustroad.Engine.Platform;
+
+/// <summary>Small values that outlive the process, in one JSON file that is written in the background.</summary>
+public sealed class Preferences
+{
+    private readonly string path;
+    private readonly JsonObject values;
+    private Task writing = Task.CompletedTask;
+
+    public Preferences(string path)
+    {
+        this.path = path;
+        values = Read();
+    }
+
+    public int GetInt(string key, int fallback) => Get(key, fallback);
+
+    public string GetString(string key, string fallback) => Get(key, fallback);
+
+    // JSON has no numbers for NaN and the infinities, so a float is kept as its text.
+    public float GetFloat(string key, float fallback) =>
+        float.TryParse(Get(key, ""), System.Globalization.CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    public void SetString(string key, string value) => Set(key, value);
+
+    public void SetFloat(string key, float value) => Set(key, FormattableString.Invariant($"{value:R}"));
+
+    /// <summary>Waits until every change is on the disk.</summary>
+    public void Flush() => writing.Wait();
+
+    private T Get<T>(string key, T fallback) =>
+        values[key] is JsonValue stored && stored.TryGetValue<T>(out var value) ? value : fallback;
+
+    private void Set(string key, JsonNode? value)
+    {
+        values[key] = value;
+        var body = System.Text.Encoding.UTF8.GetBytes(values.ToJsonString());
+        writing = writing.ContinueWith(_ => Write(body), TaskScheduler.Default);
+    }
+
+    private JsonObject Read()
+    {
+        try
+        {
+            if (File.Exists(path))
+                return JsonNode.Parse(File.ReadAllText(path), null, new() { AllowDuplicateProperties = false }) as JsonObject ??
+                    throw new JsonException("It holds no object.");
+        }
+        catch (Exception exception) when (
+            exception is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The preferences in {path} cannot be read, so the defaults apply: {exception.Message}");
+        }
+        return [];
+    }
+
+    private void Write(byte[] body)
+    {
+        try
+        {
+            using (var file = File.Create(path + ".new"))
+            {
+                file.Write(body);
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(path + ".new", path, overwrite: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The preferences cannot be written to {path}: {exception.Message}");
+        }
+    }
+}

@@ -1,0 +1,114 @@
+using Autofac;
+using Dustroad.Engine.Assets;
+using Dustroad.Engine.Input;
+using Dustroad.Engine.Loop;
+using Dustroad.Engine.Platform;
+using Dustroad.Engine.Scenes;
+using Dustroad.Engine.Scopes;
+
+namespace Dustroad.Engine;
+
+/// <summary>One running engine. A host steps its loop; a window, if there is one, feeds its input and draws it.</summary>
+public sealed class Runtime : IDisposable
+{
+    private static Runtime? current;
+
+    private readonly IContainer services;
+    private Scope? rootScope;
+
+    public Runtime(RuntimeOptions options)
+    {
+        current = this;
+        (DataFolder, Random) = (options.DataFolder, options.Random);
+        Project = options.Content.Contains(ProjectSettings.Address)
+            ? options.Content.Get<ProjectSettings>(ProjectSettings.Address)
+            : new();
+        Clock = new(options.Wall);
+        Loop = new(Clock);
+        Input = new(Loop);
+        Lifecycle = new(Loop);
+        Scenes = new(this);
+        Assets = new(this, options.Content);
+        Localization = new(Project);
+        Preferences = new(Path.Combine(DataFolder, "preferences.json"));
+        Network = new(options.IsOffline);
+
+        var builder = new ContainerBuilder();
+        object[] parts = [this, Project, Clock, Loop, Input, Scenes, Assets, Localization, Preferences, Network, Display];
+        foreach (var part in parts)
+            builder.RegisterInstance(part).As(part.GetType()).ExternallyOwned();
+        options.RegisterPlatform?.Invoke(builder);
+        services = builder.Build();
+        Assets.EnableNew();
+    }
+
+    /// <summary>Raised once, before the scenes and scopes are torn down.</summary>
+    public event Action? Quitting;
+
+    /// <summary>
+    /// Only for static operations, which have no one to ask. A behaviour has its own <c>Runtime</c>, and a service takes
+    /// what it needs in its constructor.
+    /// </summary>
+    public static Runtime Current => current ?? throw new InvalidOperationException("No engine is running.");
+
+    public ProjectSettings Project { get; }
+
+    public string DataFolder { get; }
+
+    public Random Random { get; }
+
+    public Clock Clock { get; }
+
+    public FrameLoop Loop { get; }
+
+    public InputState Input { get; }
+
+    public Display Display { get; } = new();
+
+    public SceneSet Scenes { get; }
+
+    public AssetLoader Assets { get; }
+
+    public Localization Localization { get; }
+
+    public Preferences Preferences { get; }
+
+    public NetworkPolicy Network { get; }
+
+    public bool IsQuitting { get; private set; }
+
+    /// <summary>The engine's parts and the platform services; every scope inherits them.</summary>
+    public ILifetimeScope Services => services;
+
+    /// <summary>The project's topmost scope, if it names one. It is created on first demand and never unloaded.</summary>
+    public Scope? RootScope
+    {
+        get
+        {
+            if (rootScope is null && Project.RootScope is { } template && !IsQuitting)
+                Scenes.Instantiate(template, prepare: root => rootScope = root.Get<Scope>()).KeepAcrossScenes();
+            return rootScope;
+        }
+    }
+
+    internal Lifecycle Lifecycle { get; }
+
+    /// <summary>Opens the project's first scene.</summary>
+    public void Start() => Scenes.Open(Project.Scenes[0]);
+
+    /// <summary>Quits in order.</summary>
+    public void Dispose()
+    {
+        if (IsQuitting)
+            return;
+        IsQuitting = true;
+        foreach (var listener in Delegate.EnumerateInvocationList(Quitting))
+            Guard.Call(listener);
+        Scenes.Close();
+        services.Dispose();
+        Preferences.Flush();
+        SynchronizationContext.SetSynchronizationContext(null);
+        if (current == this)
+            current = null;
+    }
+}

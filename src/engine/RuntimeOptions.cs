@@ -1,0 +1,17 @@
+using Autofac;
+using Dustroad.Engine.Assets;
+
+namespace Dustroad.Engine;
+
+/// <summary>What a host, with or without a window, gives the engine.</summary>
+public sealed record RuntimeOptions(ContentLibrary Content, string DataFolder)
+{
+    public bool IsOffline { get; init; }
+
+    public TimeProvider Wall { get; init; } = TimeProvider.System;
+
+    public Random Random { get; init; } = new();
+
+    /// <summary>Registers the host's forms of the platform services.</summary>
+    public Action<ContainerBuilder>? RegisterPlatform { get; init; }
+}

@@ -1,0 +1,76 @@
+using Autofac;
+using Autofac.Builder;
+using Dustroad.Engine.Loop;
+
+namespace Dustroad.Engine.Scopes;
+
+/// <summary>Starts among the first-frame calls that follow the building of its scope.</summary>
+public interface IStart
+{
+    void Start();
+}
+
+/// <summary>Starts like <see cref="IStart"/>, with a token that is cancelled when its scope ends.</summary>
+public interface IAsyncStart
+{
+    Task StartAsync(CancellationToken token);
+}
+
+public interface ITick
+{
+    void Tick();
+}
+
+public interface IPostLateTick
+{
+    void PostLateTick();
+}
+
+public static class EntryPoints
+{
+    /// <summary>Registers a singleton that is created with its scope and then started and ticked by the frame loop.</summary>
+    public static IRegistrationBuilder<T, ConcreteReflectionActivatorData, SingleRegistrationStyle>
+        RegisterEntryPoint<T>(this ContainerBuilder builder) where T : notnull
+    {
+        builder.RegisterBuildCallback(scope => scope.Resolve<EntryPointRunner>().Add(scope.Resolve<T>()));
+        return builder.RegisterType<T>().AsSelf().SingleInstance();
+    }
+
+    /// <summary>Registers an object under its class and every interface. The scope does not dispose of it.</summary>
+    public static void RegisterAsEverything(this ContainerBuilder builder, object instance) =>
+        builder.RegisterInstance(instance).As([instance.GetType(), .. instance.GetType().GetInterfaces()]).ExternallyOwned();
+}
+
+/// <summary>Runs the entry points of one scope, in the order they were registered.</summary>
+internal sealed class EntryPointRunner(FrameLoop loop) : IDisposable
+{
+    private readonly CancellationTokenSource lifetime = new();
+    private readonly List<(FramePhase Phase, Action Callback)> ticks = [];
+
+    public void Add(object entryPoint) => StartAsync(entryPoint).Launch();
+
+    public void Dispose()
+    {
+        lifetime.Cancel();
+        foreach (var (phase, callback) in ticks)
+            loop.Remove(phase, callback);
+        ticks.Clear();
+    }
+
+    private async Task StartAsync(object entryPoint)
+    {
+        await loop.At(FramePhase.FirstFrame, lifetime.Token);
+        (entryPoint as IStart)?.Start();
+        (entryPoint as IAsyncStart)?.StartAsync(lifetime.Token).Launch();
+        if (entryPoint is ITick ticked)
+            TickAt(FramePhase.Update, ticked.Tick);
+        if (entryPoint is IPostLateTick late)
+            TickAt(FramePhase.PostLate, late.PostLateTick);
+    }
+
+    private void TickAt(FramePhase phase, Action callback)
+    {
+        ticks.Add((phase, callback));
+        loop.Add(phase, callback);
+    }
+}

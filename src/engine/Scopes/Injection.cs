@@ -1,0 +1,53 @@
+using System.Reflection;
+using Autofac;
+using Dustroad.Engine.Assets;
+using Dustroad.Engine.Scenes;
+
+namespace Dustroad.Engine.Scopes;
+
+/// <summary>A field of a behaviour that the container fills, or a method that it calls with services.</summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Method)]
+public sealed class InjectAttribute : Attribute;
+
+public static class Injection
+{
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly Dictionary<Type, MemberInfo[]> Known = [];
+
+    /// <summary>Injects every behaviour on and below an object. What lies under another scope is left to that one.</summary>
+    public static void Inject(this IComponentContext container, SceneObject target)
+    {
+        foreach (var behaviour in target.Behaviours.ToArray())
+            Guard.Call(container.Inject, behaviour);
+        if (target.Get<Scope>() is not null)
+            return;
+        foreach (var child in target.Children.ToArray())
+            container.Inject(child);
+    }
+
+    public static void Inject(this IComponentContext container, Behaviour target)
+    {
+        foreach (var member in MembersOf(target.GetType()))
+        {
+            if (member is FieldInfo field)
+                field.SetValue(target, container.Resolve(field.FieldType));
+            else if (member is MethodInfo method)
+                method.Invoke(
+                    target, BindingFlags.DoNotWrapExceptions, null,
+                    Array.ConvertAll(method.GetParameters(), parameter => container.Resolve(parameter.ParameterType)), null);
+        }
+    }
+
+    /// <summary>Creates an instance that is injected before it wakes.</summary>
+    public static SceneObject Instantiate(this IComponentContext container, Template template, SceneObject? parent) =>
+        container.Resolve<SceneSet>().Instantiate(template, parent, container.Inject);
+
+    private static MemberInfo[] MembersOf(Type? type) => type is null ? [] : Known.GetValueOrDefault(type) ?? (Known[type] =
+    [
+        .. MembersOf(type.BaseType),
+        .. type.GetFields(Declared).Concat<MemberInfo>(type.GetMethods(Declared))
+            .Where(member => member.IsDefined(typeof(InjectAttribute), inherit: false)),
+    ]);
+}

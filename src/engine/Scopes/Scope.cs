@@ -1,0 +1,70 @@
+using Autofac;
+using Dustroad.Engine.Assets;
+using Dustroad.Engine.Scenes;
+
+namespace Dustroad.Engine.Scopes;
+
+/// <summary>A container scope that lives as long as its scene object.</summary>
+public class Scope : Behaviour
+{
+    /// <summary>The class of the scope above this one. Without it: the nearest up the hierarchy, else the root.</summary>
+    [Setting] private readonly Type? parent;
+
+    private readonly List<Scope> children = [];
+    private Scope? above;
+    private EntryPointRunner? entryPoints;
+
+    /// <summary>Missing until the scope is built.</summary>
+    public ILifetimeScope? Container { get; private set; }
+
+    /// <summary>Whether waking builds the scope.</summary>
+    protected bool AutoBuild { get; set; } = true;
+
+    protected virtual void Configure(ContainerBuilder builder) { }
+
+    protected virtual Scope? FindParent()
+    {
+        if (parent is not null)
+            return Runtime.Scenes.FindAll<Scope>().FirstOrDefault(parent.IsInstanceOfType) ??
+                throw new InvalidOperationException($"{Owner} finds no {parent.Name} to be its parent scope.");
+        return Owner.Parent?.GetAbove<Scope>() ?? (Runtime.RootScope == this ? null : Runtime.RootScope);
+    }
+
+    /// <summary>Builds the scope: now, or as soon as its parent is built.</summary>
+    protected override void Wake()
+    {
+        if (!AutoBuild)
+            return;
+        above = FindParent();
+        above?.children.Add(this);
+        if (above is not { Container: null })
+            Build();
+    }
+
+    protected override void Destroyed() => Close();
+
+    private void Build()
+    {
+        var waiting = children.ToArray();
+        (above?.Container ?? Runtime.Services).BeginLifetimeScope(builder =>
+        {
+            builder.RegisterInstance(entryPoints = new(Loop)).ExternallyOwned();
+
+            // The first callback: later ones may create scopes that look for this container.
+            builder.RegisterBuildCallback(container => Container = container);
+            Configure(builder);
+        });
+        foreach (var child in waiting)
+            Guard.Call(child.Build);
+    }
+
+    private void Close()
+    {
+        while (children.Count > 0)
+            children[^1].Close();
+        above?.children.Remove(this);
+        entryPoints?.Dispose();
+        Guard.Call(static container => container?.Dispose(), Container);
+        Container = null;
+    }
+}

@@ -1,0 +1,35 @@
+namespace Dustroad.Tests.Support;
+
+/// <summary>Records the log, and fails the test at its end if an error was logged that the test did not take.</summary>
+public sealed class LogRecorder : IDisposable
+{
+    private readonly List<LogEntry> entries = [];
+
+    public LogRecorder() => Log.Written += Record;
+
+    /// <summary>Removes the entries of a level and returns their messages.</summary>
+    public string[] Take(LogLevel level)
+    {
+        lock (entries)
+        {
+            string[] taken = [.. entries.Where(entry => entry.Level == level).Select(entry => entry.Message)];
+            entries.RemoveAll(entry => entry.Level == level);
+            return taken;
+        }
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= Record;
+        var errors = entries.Where(entry => entry.Level >= LogLevel.Error).Take(5).ToArray();
+        entries.Clear();
+        if (errors.Length > 0)
+            Assert.Fail("Unexpected errors:\n" + string.Join('\n', errors.Select(e => e.Exception?.ToString() ?? e.Message)));
+    }
+
+    private void Record(LogEntry entry)
+    {
+        lock (entries)
+            entries.Add(entry);
+    }
+}
