@@ -3,6 +3,7 @@ using Dustroad.Engine.Assets;
 using Dustroad.Engine.Input;
 using Dustroad.Engine.Loop;
 using Dustroad.Engine.Platform;
+using Dustroad.Engine.Rendering;
 using Dustroad.Engine.Scenes;
 using Dustroad.Engine.Scopes;
 
@@ -64,6 +65,8 @@ public sealed class Runtime : IDisposable
     public InputState Input { get; }
 
     public Display Display { get; } = new();
+
+    public Lighting Lighting { get; } = new();
 
     public SceneSet Scenes { get; }
 

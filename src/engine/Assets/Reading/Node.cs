@@ -51,6 +51,9 @@ internal readonly record struct Node(YamlNode Yaml, string File)
         }
     }
 
+    /// <summary>A map of one entry, with this node as its key.</summary>
+    public Node With(Node value) => Inner(new YamlMappingNode(Yaml, value.Yaml));
+
     public ContentException Error(string message) => new(Place, message);
 
     private Node Inner(YamlNode yaml) => new(yaml, File);

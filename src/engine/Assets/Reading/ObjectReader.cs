@@ -1,4 +1,5 @@
 using System.Reflection;
+using Dustroad.Engine.Rendering;
 using Dustroad.Engine.Scenes;
 
 namespace Dustroad.Engine.Assets.Reading;
@@ -55,6 +56,9 @@ internal sealed class ObjectReader(ContentLibrary library, ValueReader values)
             case "position": blueprint.Position = values.Constant<Vector3>(value); break;
             case "rotation": blueprint.Rotation = values.Constant<Quaternion>(value); break;
             case "scale": blueprint.Scale = values.Constant<Vector3>(value); break;
+            case "model":
+                blueprint.Parts.Add(new(typeof(ModelRenderer), key.With(value)));
+                break;
             case "components":
                 foreach (var item in value.Items)
                     library.Attempt(() => blueprint.Parts.Add(new(values.TypeOf(item, typeof(Behaviour)), item)));

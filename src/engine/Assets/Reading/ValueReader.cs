@@ -91,13 +91,13 @@ internal sealed class ValueReader(ContentLibrary library)
     private static Type? DictionaryFor(Type type) =>
         type.GenericTypeArguments.Length == 2 ? typeof(Dictionary<,>).MakeGenericType(type.GenericTypeArguments) : null;
 
-    // Settings go by name, or in a list by position. A list for a type with one setting is that setting.
+    // Settings go by name, or in a list by position. A list for a type whose first setting is a list is that one.
     private IEnumerable<(Setting Setting, Node Value)> Pair(Node node, Type type)
     {
         var settings = Setting.Of(type);
         if (node.IsList)
         {
-            var values = settings is [var only] && ItemType(only.Type) is not null ? [node] : node.Items;
+            var values = settings is [var first, ..] && ItemType(first.Type) is not null ? [node] : node.Items;
             if (values.Length > settings.Count)
                 throw node.Error($"a {type.Name} has only {settings.Count} values");
             foreach (var pair in settings.Zip(values))

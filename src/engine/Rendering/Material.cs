@@ -1,0 +1,29 @@
+using Dustroad.Engine.Assets;
+
+namespace Dustroad.Engine.Rendering;
+
+public enum Blending
+{
+    Opaque,
+    Transparent,
+    Additive,
+}
+
+/// <summary>How a model's own colours reach the screen.</summary>
+public sealed class Material : Asset
+{
+    public static readonly Material Default = new();
+
+    [Setting] public Blending Blending { get; init; }
+
+    [Setting] public Color Tint { get; init; } = Color.White;
+
+    /// <summary>Laid over the lit colour, as strongly as its alpha says.</summary>
+    [Setting] public Color Overlay { get; init; } = Color.Clear;
+
+    /// <summary>The least <see cref="Vertex.Glow"/> of the surface.</summary>
+    [Setting, Limit(0, 1)] public float Glow { get; init; }
+
+    /// <summary>How much of the fog applies.</summary>
+    [Setting, Limit(0, 1)] public float Fog { get; init; } = 1;
+}
