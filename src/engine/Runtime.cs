@@ -6,6 +6,8 @@ using Dustroad.Engine.Platform;
 using Dustroad.Engine.Rendering;
 using Dustroad.Engine.Scenes;
 using Dustroad.Engine.Scopes;
+using Dustroad.Engine.Screens;
+using Dustroad.Engine.Text;
 
 namespace Dustroad.Engine;
 
@@ -27,6 +29,8 @@ public sealed class Runtime : IDisposable
         Clock = new(options.Wall);
         Loop = new(Clock);
         Input = new(Loop);
+        Screens = new(Loop, Input, Display);
+        TextMetrics = options.TextMetrics;
         Lifecycle = new(Loop);
         Scenes = new(this);
         Assets = new(this, options.Content);
@@ -67,6 +71,10 @@ public sealed class Runtime : IDisposable
     public Display Display { get; } = new();
 
     public Lighting Lighting { get; } = new();
+
+    public ScreenStack Screens { get; }
+
+    public ITextMetrics TextMetrics { get; }
 
     public SceneSet Scenes { get; }
 

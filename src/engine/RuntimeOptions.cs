@@ -1,5 +1,6 @@
 using Autofac;
 using Dustroad.Engine.Assets;
+using Dustroad.Engine.Text;
 
 namespace Dustroad.Engine;
 
@@ -9,6 +10,8 @@ public sealed record RuntimeOptions(ContentLibrary Content, string DataFolder)
     public bool IsOffline { get; init; }
 
     public TimeProvider Wall { get; init; } = TimeProvider.System;
+
+    public ITextMetrics TextMetrics { get; init; } = new EstimatedTextMetrics();
 
     public Random Random { get; init; } = new();
 

@@ -1,3 +1,5 @@
+using Dustroad.Engine.Painting;
+
 namespace Dustroad.Engine.Assets;
 
 /// <summary>What the engine needs to know of a game before it starts.</summary>
@@ -12,6 +14,9 @@ public sealed class ProjectSettings : Asset
 
     /// <summary>The template of the scope above all others.</summary>
     [Setting] public Template? RootScope { get; init; }
+
+    /// <summary>The sprites that rich text can name.</summary>
+    [Setting] public SpriteSheet Sprites { get; init; } = new();
 
     [Setting] public string Locale { get; init; } = "en";
 

@@ -18,4 +18,5 @@ public enum FramePhase
     PostLate,
     EndOfFrame,
     Destruction,
+    Layout,
 }

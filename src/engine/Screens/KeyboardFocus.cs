@@ -1,0 +1,84 @@
+using Dustroad.Engine.Input;
+
+namespace Dustroad.Engine.Screens;
+
+/// <summary>Tab and the arrows move the focus, and Enter activates. Space is left to the game.</summary>
+public sealed class KeyboardFocus
+{
+    private readonly ScreenStack screens;
+    private readonly InputState input;
+    private readonly List<IFocusable> reachable = [];
+
+    internal KeyboardFocus(ScreenStack screens, InputState input) => (this.screens, this.input) = (screens, input);
+
+    public IFocusable? Current { get; private set; }
+
+    /// <summary>A control that cannot be reached at the end of the frame loses the focus again.</summary>
+    public void Set(IFocusable? control)
+    {
+        if (control == Current)
+            return;
+        var previous = Current;
+        Current = control;
+        previous?.FocusChanged(false);
+        control?.FocusChanged(true);
+    }
+
+    internal void Refresh()
+    {
+        if (Current is null)
+            return;
+        Gather();
+        reachable.Clear();
+    }
+
+    internal void Handle(InputEvent inputEvent)
+    {
+        if (inputEvent.Kind != InputKind.KeyDown)
+            return;
+        Gather();
+        switch (inputEvent.Key)
+        {
+            case Key.Enter: (Current ?? FindDefault())?.Activate(); break;
+            case Key.Tab: Cycle(input.IsHeld(Key.Shift) ? -1 : 1); break;
+            case Key.Left: Move(-Vector2.UnitX); break;
+            case Key.Right: Move(Vector2.UnitX); break;
+            case Key.Up: Move(-Vector2.UnitY); break;
+            case Key.Down: Move(Vector2.UnitY); break;
+        }
+        reachable.Clear();
+    }
+
+    private void Gather()
+    {
+        reachable.Clear();
+        for (var i = screens.Floor; i < screens.Layers.Count; i++)
+            screens.Layers[i].CollectFocusable(reachable);
+        if (Current is not null && !reachable.Contains(Current))
+            Set(null);
+    }
+
+    private IFocusable? FindDefault() =>
+        screens.Layers.Select(layer => layer.DefaultControl).OfType<IFocusable>().LastOrDefault(reachable.Contains);
+
+    private void Cycle(int step)
+    {
+        if (reachable.Count == 0)
+            return;
+        var from = Current is not null ? reachable.IndexOf(Current) : step > 0 ? -1 : 0;
+        Set(reachable[(from + step + reachable.Count) % reachable.Count]);
+    }
+
+    private void Move(Vector2 direction)
+    {
+        if (Current is not { } current)
+            Cycle(1);
+        else if (!current.TakeArrow(direction))
+            Set(reachable.Where(each => Ahead(each) > 1).MinBy(each => Ahead(each) + 2 * Aside(each)) ?? current);
+
+        float Ahead(IFocusable control) => Vector2.Dot(control.Bounds.Center - Current!.Bounds.Center, direction);
+
+        float Aside(IFocusable control) =>
+            (control.Bounds.Center - Current!.Bounds.Center - Ahead(control) * direction).Length();
+    }
+}

@@ -1,0 +1,103 @@
+using Dustroad.Engine.Input;
+using Dustroad.Engine.Loop;
+using Dustroad.Engine.Painting;
+using Dustroad.Engine.Platform;
+
+namespace Dustroad.Engine.Screens;
+
+/// <summary>Everything that lies flat on the screen, in one order, at one scale and on one input path.</summary>
+public sealed class ScreenStack
+{
+    private const float UnitsAcrossShorterSide = 720;
+
+    private readonly Display display;
+    private readonly Roster<IScreenLayer> layers = new();
+    private readonly List<IScreenLayer> sorted = [];
+    private readonly PointerRouter pointer;
+    private readonly Action<IScreenLayer> layOut;
+
+    internal ScreenStack(FrameLoop loop, InputState input, Display display)
+    {
+        this.display = display;
+        (pointer, Focus) = (new(this), new(this, input));
+        layOut = layer => layer.Layout(Size);
+        input.Received += pointer.Handle;
+        input.Received += Focus.Handle;
+        loop.Add(FramePhase.Layout, Layout);
+    }
+
+    /// <summary>Pixels to a screen unit. The screen is 1280x720 units when wide and 720x1280 when upright.</summary>
+    public float Scale => MathF.Max(1, MathF.Min(display.Size.X, display.Size.Y)) / UnitsAcrossShorterSide;
+
+    /// <summary>In screen units.</summary>
+    public Vector2 Size => display.Size / Scale;
+
+    public KeyboardFocus Focus { get; }
+
+    /// <summary>From the bottom up.</summary>
+    public IReadOnlyList<IScreenLayer> Layers => sorted;
+
+    /// <summary>The index of the lowest layer that input reaches.</summary>
+    internal int Floor => Math.Max(0, sorted.FindLastIndex(static layer => layer.IsBlocking));
+
+    public void Add(IScreenLayer layer)
+    {
+        layers.Add(layer);
+        Sort();
+    }
+
+    public void Remove(IScreenLayer layer)
+    {
+        layers.Remove(layer);
+        Sort();
+    }
+
+    /// <summary>Whether the layer is shown and no window blocks it.</summary>
+    public bool TakesInput(IScreenLayer layer) => sorted.IndexOf(layer) >= Floor;
+
+    /// <summary>Turns pixels from the bottom left, as a camera gives them, into screen units from the top left.</summary>
+    public Vector2 FromCamera(Vector2 pixel) => new Vector2(pixel.X, display.Size.Y - pixel.Y) / Scale;
+
+    /// <summary>What takes the pointer at a point in screen units.</summary>
+    public IPointerTarget? Pick(Vector2 point)
+    {
+        for (int i = sorted.Count - 1, floor = Floor; i >= floor; i--)
+        {
+            if (sorted[i].Pick(point) is { } target)
+                return target;
+        }
+        return null;
+    }
+
+    /// <summary>Paints every layer with a painter that measures in pixels.</summary>
+    public void Paint(IPainter painter)
+    {
+        foreach (var layer in sorted)
+        {
+            painter.Save();
+            painter.Scale(new(Scale));
+            Guard.Call(static job => job.layer.Paint(job.painter), (layer, painter));
+            painter.Restore();
+        }
+    }
+
+    private void Layout()
+    {
+        layers.Walk(layOut);
+        Sort();
+        pointer.RefreshHover();
+        Focus.Refresh();
+    }
+
+    // By insertion, which keeps equals in their order and allocates nothing.
+    private void Sort()
+    {
+        sorted.Clear();
+        layers.Collect(sorted);
+        for (var i = 1; i < sorted.Count; i++)
+        {
+            for (var j = i; j > 0 && sorted[j - 1].SortingOrder > sorted[j].SortingOrder; j--)
+                (sorted[j - 1], sorted[j]) = (sorted[j], sorted[j - 1]);
+        }
+    }
+}
