@@ -56,6 +56,9 @@ public sealed class Runtime : IDisposable
     /// </summary>
     public static Runtime Current => current ?? throw new InvalidOperationException("No engine is running.");
 
+    /// <summary>Whether there is a current engine that has not begun to quit.</summary>
+    public static bool IsRunning => current is { IsQuitting: false };
+
     public ProjectSettings Project { get; }
 
     public string DataFolder { get; }
@@ -88,6 +91,9 @@ public sealed class Runtime : IDisposable
 
     public bool IsQuitting { get; private set; }
 
+    /// <summary>Missing while the game runs. Once it is set, the host quits and ends the process with it.</summary>
+    public int? ExitCode { get; private set; }
+
     /// <summary>The engine's parts and the platform services; every scope inherits them.</summary>
     public ILifetimeScope Services => services;
 
@@ -106,6 +112,13 @@ public sealed class Runtime : IDisposable
 
     /// <summary>Opens the project's first scene.</summary>
     public void Start() => Scenes.Open(Project.Scenes[0]);
+
+    /// <summary>Logs why the game cannot go on, and asks the host to quit with exit code 1.</summary>
+    public void Fail(string message)
+    {
+        Log.Error(message);
+        ExitCode = 1;
+    }
 
     /// <summary>Quits in order.</summary>
     public void Dispose()

@@ -1,0 +1,51 @@
+using System.Diagnostics.CodeAnalysis;
+using Dustroad.Engine.Loop;
+using Dustroad.Engine.Scenes;
+
+namespace Game.Foundation;
+
+/// <summary>Step routines and frame callbacks for code that is not a behaviour.</summary>
+public static class PlayerLoopUtility
+{
+    private static JustBehaviour? behaviourSharedInstance;
+
+    /// <summary>Raised with the scaled frame time, once the host exists.</summary>
+    public static event Action<float>? FrameUpdate;
+
+    public static event Action<float>? FixedStepUpdate;
+
+    public static bool IsApplicationQuitting => !Runtime.IsRunning;
+
+    /// <summary>Runs a routine that outlives every scene; none while the application quits.</summary>
+    public static StepRoutine? RunRoutine(IEnumerable<FrameWait> routine) =>
+        TryGetBehaviour(out var host) ? host.Run(routine) : null;
+
+    public static bool TryGetBehaviour([NotNullWhen(true)] out JustBehaviour? behaviour)
+    {
+        behaviour = null;
+        if (IsApplicationQuitting)
+            return false;
+        if (behaviourSharedInstance is not { IsInCurrentEngine: true })
+            behaviourSharedInstance = Runtime.Current.Scenes.Create(nameof(PlayerLoopUtility)).Add(new JustBehaviour());
+        behaviour = behaviourSharedInstance;
+        return true;
+    }
+
+    public sealed class JustBehaviour : Behaviour
+    {
+        internal bool IsInCurrentEngine => IsAlive && Runtime == Runtime.Current;
+
+        protected override void Wake() => Owner.KeepAcrossScenes();
+
+        protected override void Tick() => FrameUpdate?.Invoke(Clock.Delta);
+
+        protected override void FixedTick() => FixedStepUpdate?.Invoke(Clock.FixedStep);
+
+        protected override void Destroyed()
+        {
+            // An engine that follows in this process starts afresh.
+            if (Runtime.IsQuitting)
+                (behaviourSharedInstance, FrameUpdate, FixedStepUpdate) = (null, null, null);
+        }
+    }
+}
