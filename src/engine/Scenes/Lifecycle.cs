@@ -5,6 +5,7 @@ namespace Dustroad.Engine.Scenes;
 /// <summary>Gives the running behaviours their calls in each frame, and carries out deferred destruction.</summary>
 internal sealed class Lifecycle
 {
+    private readonly Queue<Action> serviceStarts = new();
     private readonly Queue<Behaviour> starting = new();
     private readonly Queue<Action> destructions = new();
 
@@ -15,8 +16,13 @@ internal sealed class Lifecycle
         Each(FramePhase.LateUpdate, static behaviour => behaviour.LateTick());
         loop.Add(FramePhase.FirstFrame, () =>
         {
-            while (starting.TryDequeue(out var behaviour))
-                behaviour.Start();
+            while (serviceStarts.Count + starting.Count > 0)
+            {
+                if (serviceStarts.TryDequeue(out var start))
+                    Guard.Call(start);
+                else
+                    starting.Dequeue().Start();
+            }
         });
         loop.Add(FramePhase.Destruction, () =>
         {
@@ -45,6 +51,8 @@ internal sealed class Lifecycle
     }
 
     public void Leave(Behaviour behaviour) => Running.Remove(behaviour);
+
+    public void BeforeFirstFrames(Action start) => serviceStarts.Enqueue(start);
 
     public void AtDestruction(Action destroy) => destructions.Enqueue(destroy);
 }

@@ -1,10 +1,11 @@
 using Autofac;
 using Autofac.Builder;
 using Dustroad.Engine.Loop;
+using Dustroad.Engine.Scenes;
 
 namespace Dustroad.Engine.Scopes;
 
-/// <summary>Starts among the first-frame calls that follow the building of its scope.</summary>
+/// <summary>Starts after its scope is built, ahead of the first frame of any behaviour that may use it.</summary>
 public interface IStart
 {
     void Start();
@@ -42,12 +43,12 @@ public static class EntryPoints
 }
 
 /// <summary>Runs the entry points of one scope, in the order they were registered.</summary>
-internal sealed class EntryPointRunner(FrameLoop loop) : IDisposable
+internal sealed class EntryPointRunner(FrameLoop loop, Lifecycle lifecycle) : IDisposable
 {
     private readonly CancellationTokenSource lifetime = new();
     private readonly List<(FramePhase Phase, Action Callback)> ticks = [];
 
-    public void Add(object entryPoint) => StartAsync(entryPoint).Launch();
+    public void Add(object entryPoint) => lifecycle.BeforeFirstFrames(() => Start(entryPoint));
 
     public void Dispose()
     {
@@ -57,9 +58,10 @@ internal sealed class EntryPointRunner(FrameLoop loop) : IDisposable
         ticks.Clear();
     }
 
-    private async Task StartAsync(object entryPoint)
+    private void Start(object entryPoint)
     {
-        await loop.At(FramePhase.FirstFrame, lifetime.Token);
+        if (lifetime.IsCancellationRequested)
+            return;
         (entryPoint as IStart)?.Start();
         (entryPoint as IAsyncStart)?.StartAsync(lifetime.Token).Launch();
         if (entryPoint is ITick ticked)

@@ -48,7 +48,7 @@ public class Scope : Behaviour
         var waiting = children.ToArray();
         (above?.Container ?? Runtime.Services).BeginLifetimeScope(builder =>
         {
-            builder.RegisterInstance(entryPoints = new(Loop)).ExternallyOwned();
+            builder.RegisterInstance(entryPoints = new(Loop, Runtime.Lifecycle)).ExternallyOwned();
 
             // The first callback: later ones may create scopes that look for this container.
             builder.RegisterBuildCallback(container => Container = container);
