@@ -1,5 +1,7 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Dustroad.Engine.Assets;
+using Game.Economy;
 
 namespace Dustroad.App;
 
@@ -27,5 +29,13 @@ public static class GameComposition
         if (isRegistered)
             return;
         isRegistered = true;
+
+        // These install the number culture and couple the brokers when they are first used, which may be too late.
+        Type[] selfRegistering =
+        [
+            typeof(StatInfo), typeof(FreeBrokerConfig), typeof(StatsBrokerConfig), typeof(CompositeBrokerConfig),
+        ];
+        foreach (var type in selfRegistering)
+            RuntimeHelpers.RunClassConstructor(type.TypeHandle);
     }
 }

@@ -1,0 +1,5 @@
+using Game.Foundation;
+
+namespace Game.Economy;
+
+public sealed class StatsState : MutableBase;
