@@ -1,0 +1,71 @@
+using Dustroad.Engine.Painting;
+using SkiaSharp;
+
+namespace Dustroad.Desktop.Painting;
+
+internal sealed class BoxPainter : IDisposable
+{
+    private readonly SKPaint plain = new() { IsAntialias = true };
+    private readonly SKPaint shaded = new() { IsAntialias = true };
+    private readonly SKPaint stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
+    private readonly SKRoundRect shape = new();
+
+    private readonly NativeCache<Shade, SKShader> gradients = new(key =>
+        SKShader.CreateLinearGradient(default, new(0, key.Height), [key.Top, key.Bottom], SKShaderTileMode.Clamp));
+
+    public void Clip(SKCanvas canvas, Rect rect, Corners radii)
+    {
+        // A square clip without smoothing is a scissor test, which costs nothing.
+        if (radii == default)
+            canvas.ClipRect(rect.ToSkia());
+        else
+            canvas.ClipRoundRect(Shape(rect.ToSkia(), radii), antialias: true);
+    }
+
+    public void Fill(SKCanvas canvas, Rect rect, Corners radii, Color top, Color bottom, float opacity)
+    {
+        if (rect.Width <= 0 || rect.Height <= 0)
+            return;
+        if (top == bottom)
+        {
+            plain.Color = top.ToSkia(opacity);
+            canvas.DrawRoundRect(Shape(rect.ToSkia(), radii), plain);
+            return;
+        }
+
+        shaded.Shader = gradients[new(top.ToSkia(), bottom.ToSkia(), MathF.Ceiling(rect.Height))];
+        shaded.Color = Color.White.ToSkia(opacity);
+        canvas.Save();
+        canvas.Translate(rect.X, rect.Y);
+        canvas.DrawRoundRect(Shape(SKRect.Create(rect.Width, rect.Height), radii), shaded);
+        canvas.Restore();
+    }
+
+    public void Border(SKCanvas canvas, Rect rect, Corners radii, float width, SKColor color)
+    {
+        (stroke.Color, stroke.StrokeWidth) = (color, width);
+        var middle = SKRect.Inflate(rect.ToSkia(), -width / 2, -width / 2);
+        canvas.DrawRoundRect(Shape(middle, radii.Inset(width / 2)), stroke);
+    }
+
+    public void Dispose()
+    {
+        plain.Dispose();
+        shaded.Dispose();
+        stroke.Dispose();
+        shape.Dispose();
+        gradients.Dispose();
+    }
+
+    private static SKPoint Round(float radius) => new(radius, radius);
+
+    private SKRoundRect Shape(SKRect rect, Corners radii)
+    {
+        ReadOnlySpan<SKPoint> corners =
+            [Round(radii.TopLeft), Round(radii.TopRight), Round(radii.BottomRight), Round(radii.BottomLeft)];
+        shape.SetRectRadii(rect, corners);
+        return shape;
+    }
+
+    private readonly record struct Shade(SKColor Top, SKColor Bottom, float Height);
+}
