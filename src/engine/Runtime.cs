@@ -1,11 +1,13 @@
 using Autofac;
 using Dustroad.Engine.Assets;
+using Dustroad.Engine.Diagnostics;
 using Dustroad.Engine.Input;
 using Dustroad.Engine.Loop;
 using Dustroad.Engine.Platform;
 using Dustroad.Engine.Rendering;
 using Dustroad.Engine.Scenes;
 using Dustroad.Engine.Scopes;
+using Dustroad.Engine.Tweening;
 using Dustroad.Engine.Screens;
 using Dustroad.Engine.Text;
 
@@ -32,6 +34,7 @@ public sealed class Runtime : IDisposable
         Screens = new(Loop, Input, Display);
         TextMetrics = options.TextMetrics;
         Lifecycle = new(Loop);
+        Tweens = new(Loop);
         Scenes = new(this);
         Assets = new(this, options.Content);
         Localization = new(Project);
@@ -80,6 +83,10 @@ public sealed class Runtime : IDisposable
     public ITextMetrics TextMetrics { get; }
 
     public SceneSet Scenes { get; }
+
+    public TweenPlayer Tweens { get; }
+
+    public DebugDrawing DebugDrawing { get; } = new();
 
     public AssetLoader Assets { get; }
 

@@ -1,0 +1,65 @@
+using Dustroad.Engine.Assets;
+using Dustroad.Engine.Loop;
+using Dustroad.Engine.Scenes;
+
+namespace Dustroad.Engine.Animation;
+
+/// <summary>
+/// Plays keyframe clips on top of the pose that its targets have when it wakes. Parameters take effect, and events are
+/// raised, only in the animation phase of a frame.
+/// </summary>
+public sealed class Animator : Behaviour
+{
+    [Setting] private readonly Clip[] clips = [];
+
+    private readonly Parameters parameters = new();
+    private Playback[] playbacks = [];
+    private Pose[] poses = [];
+
+    [Setting, Limit(0)] public float Speed { get; set; } = 1;
+
+    /// <summary>The id of a parameter's name, the same in every animator and every run.</summary>
+    public static int IdOf(string name) => name.Aggregate(17, static (hash, letter) => hash * 16777619 ^ letter);
+
+    public void SetTrigger(string name) => SetTrigger(IdOf(name));
+
+    public void SetTrigger(int id) => parameters.Triggers.Add(id);
+
+    public void SetBool(int id, bool value) => SetInt(id, value ? 1 : 0);
+
+    public void SetInt(int id, int value) => parameters.Values[id] = value;
+
+    /// <summary>What the events of a trigger's clips call; for content rules.</summary>
+    public IEnumerable<BoundCall> CallsAfter(string trigger) =>
+        clips.Where(clip => clip.Trigger == trigger).SelectMany(clip => clip.Events).SelectMany(cue => cue.Signal.Bound);
+
+    protected override void Wake()
+    {
+        var byTarget = new Dictionary<Transform, Pose>();
+        playbacks = Array.ConvertAll(clips, clip => new Playback(clip, Array.ConvertAll(clip.Tracks, PoseOf), Runtime.Random));
+        poses = [.. byTarget.Values];
+
+        Pose PoseOf(Track track)
+        {
+            var target = track.Target ?? Transform;
+            return byTarget.GetValueOrDefault(target) ?? (byTarget[target] = new(target));
+        }
+    }
+
+    protected override void Enabled() => Loop.Add(FramePhase.Animation, Step);
+
+    protected override void Disabled() => Loop.Remove(FramePhase.Animation, Step);
+
+    private void Step()
+    {
+        // Triggers are spent before any event is raised, so that one set by an event waits for the next frame.
+        foreach (var playback in playbacks)
+            playback.Follow(parameters);
+        parameters.Triggers.Clear();
+
+        foreach (var playback in playbacks)
+            playback.Advance(Clock.Delta * MathF.Max(0, Speed));
+        foreach (var pose in poses)
+            pose.Apply();
+    }
+}
