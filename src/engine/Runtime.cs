@@ -1,6 +1,7 @@
 using Autofac;
 using Dustroad.Engine.Assets;
 using Dustroad.Engine.Diagnostics;
+using Dustroad.Engine.Entities;
 using Dustroad.Engine.Input;
 using Dustroad.Engine.Loop;
 using Dustroad.Engine.Platform;
@@ -36,6 +37,7 @@ public sealed class Runtime : IDisposable
         Lifecycle = new(Loop);
         Tweens = new(Loop);
         Scenes = new(this);
+        Worlds = new(Loop);
         Assets = new(this, options.Content);
         Localization = new(Project);
         Preferences = new(Path.Combine(DataFolder, "preferences.json"));
@@ -87,6 +89,7 @@ public sealed class Runtime : IDisposable
     public TweenPlayer Tweens { get; }
 
     public DebugDrawing DebugDrawing { get; } = new();
+    public WorldSet Worlds { get; }
 
     public AssetLoader Assets { get; }
 
