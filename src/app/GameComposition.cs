@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Dustroad.Engine.Assets;
+using Game.Battle.ECS;
 using Game.Economy;
 
 namespace Dustroad.App;
@@ -29,6 +30,8 @@ public static class GameComposition
         if (isRegistered)
             return;
         isRegistered = true;
+
+        BattleFrame.Systems.OfferSimulation();
 
         // These install the number culture and couple the brokers when they are first used, which may be too late.
         Type[] selfRegistering =

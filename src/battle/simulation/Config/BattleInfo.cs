@@ -1,0 +1,6 @@
+using Dustroad.Engine.Assets;
+
+namespace Game.Battle;
+
+/// <summary>The configuration of a battle. It has no settings yet.</summary>
+public sealed class BattleInfo : Asset;
