@@ -1,5 +1,6 @@
 using Autofac;
 using Dustroad.Engine.Assets;
+using Dustroad.Engine.Audio;
 using Dustroad.Engine.Diagnostics;
 using Dustroad.Engine.Entities;
 using Dustroad.Engine.Input;
@@ -32,6 +33,7 @@ public sealed class Runtime : IDisposable
         Clock = new(options.Wall);
         Loop = new(Clock);
         Input = new(Loop);
+        Audio = new(Clock);
         Screens = new(Loop, Input, Display);
         TextMetrics = options.TextMetrics;
         Lifecycle = new(Loop);
@@ -75,6 +77,8 @@ public sealed class Runtime : IDisposable
     public FrameLoop Loop { get; }
 
     public InputState Input { get; }
+
+    public AudioEngine Audio { get; }
 
     public Display Display { get; } = new();
 

@@ -1,0 +1,41 @@
+using Dustroad.Engine.Assets;
+using Dustroad.Engine.Scenes;
+
+namespace Dustroad.Engine.Audio;
+
+/// <summary>Plays a sound. A one-shot rings out whatever becomes of its source; a loop ends with it.</summary>
+public class AudioSource : Behaviour
+{
+    [Setting] private readonly bool loop;
+
+    [Setting] public Sound? Sound { get; set; }
+
+    /// <summary>In place of the sound's own.</summary>
+    [Setting] public MixerGroup? Group { get; set; }
+
+    [Setting, Limit(0, 4)] public float Volume { get; set; } = 1;
+
+    /// <summary>In place of the sound's own.</summary>
+    [Setting, Limit(0, 0.5)] public float? PitchVariation { get; init; }
+
+    /// <summary>Plays when the source wakes, and again whenever it is switched back on.</summary>
+    [Setting] public bool PlayOnWake { get; init; }
+
+    /// <summary>One-shots overlap; a loop starts over. A source that is switched off stays silent.</summary>
+    public void Play()
+    {
+        if (Sound is null || !IsAlive || !IsEnabled || !Owner.IsActive)
+            return;
+        Runtime.Audio.StopLoop(this);
+        Runtime.Audio.Play(
+            Sound, Group ?? Sound.Group, Volume, PitchVariation ?? Sound.PitchVariation, loop ? this : null);
+    }
+
+    protected override void Enabled()
+    {
+        if (PlayOnWake)
+            Play();
+    }
+
+    protected override void Disabled() => Runtime.Audio.StopLoop(this);
+}

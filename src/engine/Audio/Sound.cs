@@ -1,0 +1,33 @@
+using Dustroad.Engine.Assets;
+using Dustroad.Engine.Audio.Synthesis;
+
+namespace Dustroad.Engine.Audio;
+
+/// <summary>The recipe of a sound, and how it is usually played.</summary>
+public sealed class Sound : Asset
+{
+    private volatile float[]? samples;
+
+    [Setting(Required = true)] public MixerGroup Group { get; init; } = null!;
+
+    /// <summary>The peak of the finished sound.</summary>
+    [Setting, Limit(0, 1)] public float Volume { get; init; } = 0.3f;
+
+    /// <summary>Each playing is higher or lower by up to this fraction.</summary>
+    [Setting, Limit(0, 0.5)] public float PitchVariation { get; init; }
+
+    /// <summary>How many times it may sound at once; the oldest gives way.</summary>
+    [Setting, Limit(1)] public int Voices { get; init; } = 4;
+
+    /// <summary>The seconds that a sound made for looping lasts. Each layer's notes repeat to fill them.</summary>
+    [Setting, Limit(0.01, 300)] public float? Cycle { get; init; }
+
+    [Setting(Required = true)] public IReadOnlyList<Layer> Layers { get; init; } = [];
+
+    /// <summary>Missing until they have been synthesised.</summary>
+    internal float[]? Samples => samples;
+
+    internal void Synthesise() => samples ??= Synthesiser.Render(this);
+
+    protected internal override void Enable(Runtime runtime) => runtime.Audio.Add(this);
+}

@@ -1,0 +1,46 @@
+namespace Dustroad.Engine.Audio;
+
+/// <summary>One playing of a sound.</summary>
+/// <param name="Looper">Whoever keeps it looping; without one it is played once.</param>
+internal record struct Voice(Sound Sound, MixerGroup Group, float Volume, float Pitch, object? Looper, double Started)
+{
+    /// <summary>A one-shot that could not begin within these seconds no longer fits the picture.</summary>
+    private const double Patience = 0.25;
+
+    /// <summary>The gain takes 10 ms to cross its range: a jump would click.</summary>
+    private const float GainStep = 1 / (0.01f * AudioEngine.SampleRate);
+
+    private double position;
+    private float gain;
+    private bool hasBegun, hasEnded;
+
+    public bool IsFading { get; private set; }
+
+    public void FadeOut() => IsFading = true;
+
+    public readonly bool IsOver(double now) =>
+        hasEnded || IsFading && gain == 0 || !hasBegun && Looper is null && now - Started > Patience;
+
+    public void AddTo(Span<float> mix, double now)
+    {
+        if (Sound.Samples is not { } samples)
+            return;
+        var wanted = IsFading ? 0 : Volume * Group.LevelAt(now);
+
+        // A one-shot keeps its sharp attack. A loop fades in, as its first sample need not be zero.
+        if (!hasBegun && Looper is null)
+            gain = wanted;
+        hasBegun = true;
+
+        for (var i = 0; i < mix.Length && !hasEnded; i++)
+        {
+            var index = (int)position;
+            var next = samples[index + 1 < samples.Length ? index + 1 : 0];
+            gain += Math.Clamp(wanted - gain, -GainStep, GainStep);
+            mix[i] += gain * float.Lerp(samples[index], next, (float)(position - index));
+            position += Pitch;
+            if (position >= samples.Length)
+                (position, hasEnded) = (position % samples.Length, Looper is null);
+        }
+    }
+}

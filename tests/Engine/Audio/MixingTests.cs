@@ -1,0 +1,116 @@
+using Dustroad.Engine.Audio;
+
+namespace Dustroad.Tests.Engine.Audio;
+
+public sealed class MixingTests : IDisposable
+{
+    private static readonly string[] Battle =
+        ["MachineGun", "Gatling", "Cannon", "Mortar", "Rocket", "Laser", "Bomb", "Hit", "Blast", "Explosion"];
+
+    private readonly TestGame game = new(Listening.AudioContent());
+
+    public MixingTests()
+    {
+        game.Content["Assets/Audio/Sounds/Hum.asset"] =
+            "!Sound {group: Assets/Audio/Groups/Sound.asset, voices: 1, " +
+            "layers: [{pitch: 110, attack: 0.02, decay: 9}]}";
+        Blend(("AllAudio", 1));
+    }
+
+    private AudioEngine Audio => game.Runtime.Audio;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void AOneShotOutlivesItsSourceAndALoopDoesNot()
+    {
+        var loop = game.SpawnSource("Hum", "loop: true, playOnWake: true");
+        var before = game.Record(0.5);
+        loop.Owner.Destroy();
+        var after = game.Record(0.1);
+
+        Assert.True(before.Peak() > 0.2);
+        Assert.Equal(0, after[1000..].Peak());
+        Assert.True(before.Concat(after).ToArray().LargestStep() < 0.006);
+
+        game.SpawnSource("Explosion", "playOnWake: true").Owner.Destroy();
+        Assert.True(game.Record(0.6)[^1000..].Peak() > 0.01);
+        game.Record(2);
+        Assert.Equal(0, Audio.VoiceCount);
+    }
+
+    [Fact]
+    public void AVoiceGivesWayWithoutAClickAndEachPlayingHasItsOwnPitch()
+    {
+        var source = game.SpawnSource("Hum", "pitchVariation: 0.2");
+
+        var takes = Enumerable.Range(0, 6).Select(_ =>
+        {
+            source.Play();
+            return game.Record(1);
+        }).ToArray();
+
+        Assert.Equal(1, Audio.VoiceCount);
+        Assert.True(takes.SelectMany(take => take).ToArray().LargestStep() < 0.008);
+        Assert.All(takes, take => Assert.InRange(take.Cycles(), 87, 133));
+        Assert.True(takes.DistinctBy(take => take.Cycles()).Count() > 3);
+    }
+
+    [Fact]
+    public void AWaveFarTooLoudNeitherClipsNorAllocates()
+    {
+        var sources = Battle.Select(sound => game.SpawnSource(sound, "volume: 4")).ToList();
+
+        var samples = game.Record(3, () => sources.ForEach(source => source.Play()));
+        Assert.InRange(samples.Peak(), 0.6, 0.9);
+        Assert.True(samples.Count(sample => MathF.Abs(sample) > 0.88) < samples.Length / 100);
+
+        game.Step(3);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var source in sources)
+            source.Play();
+        Audio.Mix(samples);
+        Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void ShotsThatNobodyHeardNeitherPileUpNorBurstOutLater()
+    {
+        var sources = Battle.Select(sound => game.SpawnSource(sound)).ToList();
+        for (var frame = 0; frame < 300; frame++, game.Step())
+            sources.ForEach(source => source.Play());
+        Assert.Equal(VoiceSet.Limit, Audio.VoiceCount);
+
+        game.Run(1);
+        Assert.Equal(0, game.Record(0.1).Peak());
+    }
+
+    [Fact]
+    public void SnapshotsAreWeightedAndASourceMayChooseItsGroup()
+    {
+        Blend(("OnlySound", 0.75f), ("OnlyMusic", 0.25f));
+        game.SpawnSource("Hum", "group: Assets/Audio/Groups/Music.asset, volume: 2, playOnWake: true");
+
+        Assert.Equal(0.3 * 2 * 0.25, game.Record(0.2).Peak(), 0.001);
+    }
+
+    [Fact]
+    public void TheMusicClosesItsLoopWithoutAClickOrAGap()
+    {
+        var music = game.SpawnSource("Music", "loop: true, playOnWake: true").Sound!;
+        var cycle = AudioEngine.SamplesIn(music.Cycle!.Value);
+
+        var samples = game.Record((double)cycle / AudioEngine.SampleRate + 1);
+
+        var seam = samples[(cycle - 8)..(cycle + 8)];
+        Assert.True(seam.LargestStep() <= 2 * samples[(cycle - 500)..(cycle - 8)].LargestStep());
+        Assert.True(samples[(cycle - 500)..cycle].Loudness() > 0.003);
+        Assert.Equal(samples[1000..2000], samples[(cycle + 1000)..(cycle + 2000)]);
+    }
+
+    private void Blend(params (string Name, float Weight)[] parts) =>
+        game.Runtime.Assets.Get<Mixer>("Assets/Audio/Mixer.asset").Blend(
+            [.. parts.Select(part => game.Library.Get<MixerSnapshot>($"Assets/Audio/Snapshots/{part.Name}.asset"))],
+            [.. parts.Select(part => part.Weight)],
+            seconds: 0);
+}

@@ -1,0 +1,56 @@
+using Dustroad.Engine.Audio;
+using Dustroad.Engine.Scenes;
+using Game.UI;
+
+namespace Dustroad.Tests.UI.Audio;
+
+public sealed class AudioSettingsTests : IDisposable
+{
+    private readonly TestGame game = new(Listening.AudioContent());
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void EachStoredSwitchSilencesOnlyItsOwnFromTheFirstSample(bool music, bool sound)
+    {
+        game.Runtime.Preferences.SetInt("Audio_Music", music ? 1 : 0);
+        game.Runtime.Preferences.SetInt("Audio_Sound", sound ? 1 : 0);
+        game.SpawnAudioManager();
+        game.SpawnSource("Cannon", "playOnWake: true, volume: 2");
+
+        var beforeTheFirstFrame = new float[100];
+        game.WaitForSynthesis();
+        game.Runtime.Audio.Mix(beforeTheFirstFrame);
+        var (withShot, afterShot) = (game.Record(1.5), game.Record(1));
+
+        Assert.Equal(0, beforeTheFirstFrame.Peak());
+        Assert.Equal((music || sound, sound), (withShot.Peak() > 0, withShot.Peak() > 0.3));
+        Assert.Equal((music, music), (afterShot.Peak() > 0, afterShot.Loudness() > 0.01));
+    }
+
+    [Fact]
+    public void BothStartOnAndASwitchFadesEvenWhileTheGameIsPaused()
+    {
+        var manager = game.SpawnAudioManager().Get<AudioManager>()!;
+        game.Step();
+        Assert.Equal(["0", "1", "2", "3"], manager.Owner.Children.Select(child => child.Name));
+        var full = Level("Music");
+        Assert.True(full > 0 && Level("Sound") > 0);
+
+        game.Runtime.Clock.Scale = 0;
+        manager.IsMusicEnabled.Value = false;
+        game.Run(0.3);
+        Assert.Equal(full * (1 - 0.3 / 0.618034), Level("Music"), 0.001);
+        game.Run(0.35);
+
+        Assert.Equal((0, 1), (Level("Music"), Level("Sound")));
+        Assert.Equal(0, game.Runtime.Preferences.GetInt("Audio_Music", 1));
+    }
+
+    private float Level(string group) =>
+        game.Library.Get<MixerGroup>($"Assets/Audio/Groups/{group}.asset").LevelAt(game.Runtime.Clock.UnscaledTime);
+}
