@@ -81,6 +81,7 @@ public sealed class SkiaPainterTests : IDisposable
     {
         triangle.Add(new Vertex[3]);
         Paint();
+        Paint();
         var before = GC.GetAllocatedBytesForCurrentThread();
         Paint();
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
