@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Dustroad.Engine.Assets;
+using Game.Saves;
 using Game.Battle.ECS;
 using Game.Economy;
 
@@ -30,6 +31,9 @@ public static class GameComposition
         if (isRegistered)
             return;
         isRegistered = true;
+        SerializerBinary.Register();
+        SerializerJson.Register();
+        StorageLocal.Register();
 
         BattleFrame.Systems.OfferSimulation();
 

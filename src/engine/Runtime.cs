@@ -103,6 +103,8 @@ public sealed class Runtime : IDisposable
 
     public NetworkPolicy Network { get; }
 
+    public Downloader Downloader => field ??= new(Network, Clock.Wall);
+
     public bool IsQuitting { get; private set; }
 
     /// <summary>Missing while the game runs. Once it is set, the host quits and ends the process with it.</summary>
