@@ -1,0 +1,67 @@
+using Dustroad.Engine.Assets;
+using Dustroad.Engine.Screens;
+
+namespace Dustroad.Engine.Documents;
+
+public enum PickingMode
+{
+    /// <summary>The pointer stops at a control or a background, and passes through anything else.</summary>
+    Normal,
+
+    /// <summary>Neither the element nor anything below it takes input.</summary>
+    Ignore,
+}
+
+public partial class Element : IPointerTarget, IFocusable
+{
+    private ElementState touch;
+
+    /// <summary>A click on the element, or Enter while it has the focus.</summary>
+    public event Action? Activated;
+
+    /// <summary>The element's own switch; everything below a disabled element is disabled too.</summary>
+    [Setting]
+    public bool IsEnabled { get; set => Restyle(ref field, value); } = true;
+
+    /// <summary>A control takes the clicks on everything inside it, and the keyboard can reach it.</summary>
+    [Setting] public bool IsControl { get; set; }
+
+    [Setting] public PickingMode Picking { get; set; }
+
+    public bool HasFocus => (touch & ElementState.Focus) != 0;
+
+    internal ElementState State =>
+        (IsUsable ? touch : ElementState.Disabled) | (Parent is null ? ElementState.Root : 0) |
+        (Style.IsNew ? ElementState.New : 0);
+
+    private bool IsUsable => IsEnabled && (Parent is null || Parent.IsUsable);
+
+    /// <summary>Does nothing while a window lies over the document.</summary>
+    public void Focus()
+    {
+        if (IsControl && IsUsable)
+            Document?.GiveFocus(this);
+    }
+
+    void IFocusable.FocusChanged(bool hasFocus) => Touch(ElementState.Focus, hasFocus);
+
+    void IFocusable.Activate() => Activate();
+
+    void IPointerTarget.HandlePointer(PointerAction action, Vector2 point)
+    {
+        if (action is PointerAction.Enter or PointerAction.Exit)
+            Touch(ElementState.Hover, action == PointerAction.Enter);
+        else if (action is PointerAction.Press or PointerAction.Release)
+            Touch(ElementState.Active, action == PointerAction.Press);
+        else if (action is PointerAction.Click)
+            Activate();
+    }
+
+    private void Activate()
+    {
+        if (IsUsable)
+            Raise(Activated);
+    }
+
+    private void Touch(ElementState state, bool isSet) => Restyle(ref touch, isSet ? touch | state : touch & ~state);
+}

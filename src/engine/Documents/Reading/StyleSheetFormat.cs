@@ -1,0 +1,68 @@
+using Dustroad.Engine.Assets;
+
+namespace Dustroad.Engine.Documents;
+
+/// <summary>Reads a subset of CSS: <c>@import "Assets/...";</c> lines, then rules.</summary>
+public sealed class StyleSheetFormat : IAssetFormat
+{
+    private const string Import = "@import";
+
+    public string Extension => ".css";
+
+    public Asset Read(string text, Place place, ContentLibrary library)
+    {
+        var rules = new List<StyleRule>();
+        var rest = SheetText.Of(text, place.File);
+        while (rest.Text.StartsWith(Import, StringComparison.Ordinal))
+        {
+            (var line, rest) = rest.Cut(';') ?? throw rest.Error("expected ';' after the import");
+            var address = line.Text[Import.Length..].Trim().Trim('"');
+            library.Attempt(() => rules.AddRange(
+                ((StyleSheet)library.Resolve(address, typeof(StyleSheet), line.Place)).Rules));
+        }
+
+        while (!rest.IsEmpty)
+        {
+            var (head, tail) = rest.Cut('{') ?? throw rest.Error("expected a selector and '{'");
+            (var body, rest) = tail.Cut('}') ?? throw head.Error("the rule is not closed");
+            var declarations = new List<Declaration>();
+            foreach (var line in body.Split(';').Where(line => !line.IsEmpty))
+                library.Attempt(() => declarations.Add(ReadDeclaration(line, library)));
+            foreach (var selector in head.Split(','))
+                library.Attempt(() => rules.Add(new(SelectorReader.Read(selector, library.Types), declarations)));
+        }
+
+        Check([.. rules.SelectMany(rule => rule.Declarations).Distinct()], library);
+        return new StyleSheet { Rules = [.. rules.OrderBy(rule => rule.Selector.Specificity)] };
+    }
+
+    private static Declaration ReadDeclaration(SheetText line, ContentLibrary library)
+    {
+        var (name, value) = line.Cut(':') ?? throw line.Error("expected 'property: value'");
+        var declaration = new Declaration(name.Text, [.. TermReader.Read(value, library)], value.Place);
+        if (declaration.IsVariable && declaration.Terms.Any(term => term.Kind == ValueKind.Variable))
+            throw value.Error("a variable cannot be made of variables");
+        return declaration.IsVariable || Shorthands.PartsOf(name.Text) is not null
+            ? declaration
+            : throw name.Error($"unknown property '{name.Text}'");
+    }
+
+    // A declaration must make sense with every value that the sheet gives to its variables.
+    private static void Check(Declaration[] declarations, ContentLibrary library)
+    {
+        var variables = declarations.Where(each => each.IsVariable).ToLookup(each => each.Name, each => each.Terms);
+        foreach (var (name, terms, place) in declarations.Where(each => !each.IsVariable))
+        {
+            IEnumerable<StyleValue[]> readings = [[]];
+            foreach (var term in terms)
+            {
+                var choices = term.Kind == ValueKind.Variable ? variables[(string)term.Reference!] : [[term]];
+                if (!choices.Any())
+                    library.Report(place, $"unknown variable '{term.Reference}'");
+                readings = readings.SelectMany(_ => choices, (start, choice) => start.Concat(choice).ToArray());
+            }
+            if (readings.Any(reading => Shorthands.Expand(name, reading) is null))
+                library.Report(place, $"not a value for '{name}'");
+        }
+    }
+}
