@@ -29,12 +29,12 @@ public sealed class ScreenDocument : Behaviour, IScreenLayer
     void IScreenLayer.Layout(Vector2 size)
     {
         AdvanceTransitions();
-        Refresh();
+        Update();
     }
 
     void IScreenLayer.Paint(IPainter painter)
     {
-        Refresh();
+        Update();
         Root.Paint(painter);
     }
 
@@ -44,7 +44,7 @@ public sealed class ScreenDocument : Behaviour, IScreenLayer
     void IScreenLayer.CollectFocusable(List<IFocusable> into) => CollectControls(Root, into);
 
     /// <summary>Restyles and lays out what has changed.</summary>
-    internal void Refresh()
+    internal void Update()
     {
         var size = Runtime.Screens.Size;
         Root.ToggleClass("upright", size.Y > size.X);
@@ -67,14 +67,14 @@ public sealed class ScreenDocument : Behaviour, IScreenLayer
     // A transition starts from the last styled state, so states that arise now or between frames are styled too.
     protected override void Enabled()
     {
-        Refresh();
-        Loop.Add(FramePhase.EarlyUpdate, Refresh);
+        Update();
+        Loop.Add(FramePhase.EarlyUpdate, Update);
         Runtime.Screens.Add(this);
     }
 
     protected override void Disabled()
     {
-        Loop.Remove(FramePhase.EarlyUpdate, Refresh);
+        Loop.Remove(FramePhase.EarlyUpdate, Update);
         Runtime.Screens.Remove(this);
     }
 

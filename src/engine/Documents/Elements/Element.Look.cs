@@ -31,7 +31,7 @@ public partial class Element
     {
         get
         {
-            Document?.Refresh();
+            Document?.Update();
             return Inside;
         }
     }
@@ -41,7 +41,7 @@ public partial class Element
     {
         get
         {
-            Document?.Refresh();
+            Document?.Update();
             return new(Box.Frame.Min + (Parent?.Bounds.Min ?? Vector2.Zero), Box.Frame.Size);
         }
     }

@@ -15,5 +15,5 @@ internal sealed class RunningTransition(Element element, Transition transition, 
 
     public StyleValue Towards(StyleValue target) => elapsed <= transition.Delay
         ? from
-        : StyleValue.Blend(from, target, transition.Ease.Apply((elapsed - transition.Delay) / transition.Duration));
+        : StyleValue.Blend(from, target, transition.Ease.At((elapsed - transition.Delay) / transition.Duration));
 }

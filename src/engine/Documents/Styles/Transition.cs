@@ -5,7 +5,7 @@ namespace Dustroad.Engine.Documents;
 /// <summary>How a property moves to a new value.</summary>
 internal sealed record Transition(StyleProperty Property, float Duration, Ease Ease, float Delay)
 {
-    /// <summary>Reads "property duration [ease] [delay], ...". An ease is written like "out-back".</summary>
+    /// <summary>Reads "property duration [ease] [delay], ...". An ease is written like "back-out".</summary>
     public static Transition[]? Read(ReadOnlySpan<StyleValue> terms)
     {
         var transitions = new List<Transition>();
@@ -15,7 +15,7 @@ internal sealed record Transition(StyleProperty Property, float Duration, Ease E
                 Shorthands.PartsOf(name) is not { } parts || !parts.All(part => part.CanTransition))
                 return null;
 
-            var ease = Ease.OutQuad;
+            var ease = Ease.QuadOut;
             if (rest is [{ Word: { } word }, ..] && Enum.TryParse(word.Replace("-", ""), ignoreCase: true, out ease))
                 rest = rest[1..];
             if (rest is not ([] or [{ Kind: ValueKind.Seconds }]))

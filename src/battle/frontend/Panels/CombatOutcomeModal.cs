@@ -1,0 +1,51 @@
+using Dustroad.Engine.Assets;
+using Dustroad.Engine.Documents;
+using Dustroad.Engine.Loop;
+using Dustroad.Engine.Scenes;
+
+namespace Game.Playground;
+
+/// <summary>The victory or defeat window.</summary>
+[Needs(typeof(ScreenDocument))]
+public sealed class CombatOutcomeModal : Behaviour
+{
+    private const int BootSceneIndex = 0;
+
+    /// <summary>Seconds until Enter restarts, so that a press meant for the mint button does not skip the window.</summary>
+    [Setting, Limit(0)] private readonly float focusDelay;
+
+    private Element root = null!;
+    private Label? titleLabel;
+    private Button? restartButton;
+
+    /// <summary>Only after the window was enabled. No value clears the look, and leaves the title.</summary>
+    public void ShowOutcome(bool? victory)
+    {
+        if (victory is { } hasWon)
+            titleLabel?.Text = hasWon ? "Victory" : "Defeat";
+        root.ToggleClass("outcome-defeat", victory is false);
+        root.ToggleClass("outcome-victory", victory is true);
+    }
+
+    public void ReloadScene() => Runtime.Scenes.Load(BootSceneIndex);
+
+    protected override void Enabled()
+    {
+        var document = Owner.Get<ScreenDocument>()!;
+        root = document.Root;
+        titleLabel = root.Find<Label>("title");
+        restartButton = root.Find<Button>("restart");
+        restartButton?.Activated += ReloadScene;
+        OfferRestartAsync(document, DestroyToken).Launch();
+    }
+
+    protected override void Disabled() => restartButton?.Activated -= ReloadScene;
+
+    private async Task OfferRestartAsync(ScreenDocument document, CancellationToken token)
+    {
+        document.DefaultControl = null;
+        await Loop.UnscaledDelay(focusDelay, token);
+        document.DefaultControl = restartButton;
+        restartButton?.Focus();
+    }
+}
