@@ -3,7 +3,6 @@ using Dustroad.Engine.Assets;
 using Dustroad.Engine.Documents;
 using Dustroad.Engine.Loop;
 using Dustroad.Engine.Scenes;
-using Game.Battle;
 using Game.Battle.ECS;
 
 namespace Game.Playground;
