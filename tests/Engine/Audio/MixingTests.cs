@@ -1,4 +1,6 @@
 using Dustroad.Engine.Audio;
+using Dustroad.Engine.Documents;
+using Dustroad.Engine.Scenes;
 
 namespace Dustroad.Tests.Engine.Audio;
 
@@ -106,6 +108,23 @@ public sealed class MixingTests : IDisposable
         Assert.True(seam.LargestStep() <= 2 * samples[(cycle - 500)..(cycle - 8)].LargestStep());
         Assert.True(samples[(cycle - 500)..cycle].Loudness() > 0.003);
         Assert.Equal(samples[1000..2000], samples[(cycle + 1000)..(cycle + 2000)]);
+    }
+
+    [Fact]
+    public void AStyleClassPlaysItsOwnSoundOnce()
+    {
+        var window = game.Spawn("""
+            components:
+              - !ScreenDocument {}
+              - !StyleClassSound {styleClass: won, sound: Assets/Audio/Sounds/Hit.asset}
+              - !StyleClassSound {styleClass: lost, sound: Assets/Audio/Sounds/Hum.asset}
+            """);
+        Assert.Equal(0, game.Record(0.1).Peak());
+
+        window.Get<ScreenDocument>()!.Root.AddClass("won");
+
+        Assert.True(game.Record(0.3).Peak() > 0.05);
+        Assert.Equal(0, game.Record(0.3).Peak());
     }
 
     private void Blend(params (string Name, float Weight)[] parts) =>

@@ -1,5 +1,8 @@
+using Autofac;
 using Dustroad.Engine.Audio;
+using Dustroad.Engine.Canvas;
 using Dustroad.Engine.Scenes;
+using Dustroad.Engine.Scopes;
 using Game.UI;
 
 namespace Dustroad.Tests.UI.Audio;
@@ -49,6 +52,26 @@ public sealed class AudioSettingsTests : IDisposable
 
         Assert.Equal((0, 1), (Level("Music"), Level("Sound")));
         Assert.Equal(0, game.Runtime.Preferences.GetInt("Audio_Music", 1));
+    }
+
+    [Theory]
+    [InlineData("Music", "Sound")]
+    [InlineData("Sound", "Music")]
+    public void AToggleShowsItsSwitchWithoutWritingItAndThenChangesIt(string channel, string other)
+    {
+        var manager = game.SpawnAudioManager().Get<AudioManager>()!;
+        var widget = game.Spawn($"components: [!Pane {{}}, !Toggle {{}}, !AudioToggle {{channel: {channel}}}]");
+        using var scope = game.Runtime.Services.BeginLifetimeScope(builder => builder.RegisterInstance(manager));
+        scope.Inject(widget);
+        var toggle = widget.Get<Toggle>()!;
+
+        game.Step();
+        Assert.True(toggle.IsOn);
+        Assert.Equal(-1, game.Runtime.Preferences.GetInt($"Audio_{channel}", -1));
+
+        toggle.IsOn = false;
+        game.Run(1);
+        Assert.Equal((0, 1), (Level(channel), Level(other)));
     }
 
     private float Level(string group) =>
