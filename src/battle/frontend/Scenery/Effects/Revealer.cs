@@ -1,0 +1,14 @@
+using Dustroad.Engine.Scenes;
+using Dustroad.Engine.Tweening;
+
+namespace Game.Playground;
+
+/// <summary>Gives its object one quick pulse.</summary>
+public sealed class Revealer : Behaviour
+{
+    protected override void FirstFrame() =>
+        new Sequence(Owner)
+            .Append(Transform.ScaleTo(1.4f, 0.05f, Ease.QuadOut))
+            .Append(Transform.ScaleTo(1, 0.05f, Ease.BackIn))
+            .Play();
+}

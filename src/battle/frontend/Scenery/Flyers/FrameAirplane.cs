@@ -1,0 +1,66 @@
+using Dustroad.Engine.Animation;
+using Dustroad.Engine.Assets;
+using Dustroad.Engine.Diagnostics;
+using Dustroad.Engine.Tweening;
+
+namespace Game.Playground;
+
+/// <summary>Flies to and fro along x, nose (+x) first, turning round at the end of each leg.</summary>
+public sealed class FrameAirplane : FrameWithStaticPosition
+{
+    private const float TurnShare = 0.381966f;
+
+    private static readonly Vector3 FacingRight = Vector3.Zero;
+    private static readonly Vector3 FacingLeft = new(0, 180, 0);
+
+    [Setting, Limit(0)] private readonly float flightRange;
+    [Setting] private readonly float flightDurationMin;
+    [Setting] private readonly float flightDurationMax;
+    [Setting] private readonly Animator? animator;
+    [Setting] private readonly float animationSpeedMultiplier = 0.2f;
+
+    private bool initialRight;
+    private Tween? tween;
+
+    public override void DrawDebug(IDebugCanvas canvas)
+    {
+        base.DrawDebug(canvas);
+        var (along, up) = (Vector3.UnitX * flightRange / 2, Vector3.UnitY * spawnRadius.Y);
+        canvas.Line(spawnCenter - along, spawnCenter + up);
+        canvas.Line(spawnCenter + up, spawnCenter + along);
+        canvas.Line(spawnCenter + along, spawnCenter - up);
+        canvas.Line(spawnCenter - up, spawnCenter - along);
+    }
+
+    protected override void Wake()
+    {
+        base.Wake();
+        initialRight = Runtime.Random.NextSingle() < 0.5f;
+        InitialPosition += Vector3.UnitX * (initialRight ? flightRange : -flightRange) / 2;
+    }
+
+    protected override void FirstFrame()
+    {
+        base.FirstFrame();
+        var first = Runtime.Random.Between(flightDurationMin, flightDurationMax);
+        var second = Runtime.Random.Between(flightDurationMin, flightDurationMax);
+        var turn = flightDurationMin * TurnShare;
+        var leg = Vector3.UnitX * (initialRight ? -flightRange : flightRange);
+        var (outward, homeward) = initialRight ? (FacingLeft, FacingRight) : (FacingRight, FacingLeft);
+
+        SetAnimationSpeed(second);
+        Transform.Rotation = Rotations.FromAngles(outward);
+        tween = new Sequence(Owner)
+            .Insert(0, Transform.MoveBy(leg, first, Ease.QuadInOut))
+            .Insert(first, () => SetAnimationSpeed(first))
+            .Insert(first - turn, Transform.TurnTo(homeward, turn, Ease.ExpoInOut))
+            .Insert(first, Transform.MoveBy(-leg, second, Ease.QuadInOut))
+            .Insert(first + second - turn, Transform.TurnTo(outward, turn, Ease.ExpoInOut))
+            .Looping(Tween.Forever)
+            .Play();
+    }
+
+    protected override void Destroyed() => tween?.Kill();
+
+    private void SetAnimationSpeed(float legDuration) => animator?.Speed = legDuration * animationSpeedMultiplier;
+}
