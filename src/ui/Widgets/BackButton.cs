@@ -1,0 +1,18 @@
+using Dustroad.Engine.Assets;
+using Dustroad.Engine.Canvas;
+using Dustroad.Engine.Input;
+using Dustroad.Engine.Scenes;
+
+namespace Game.UI;
+
+/// <summary>Lets Escape, the device's back key, click the button beside it, unless a window lies over that.</summary>
+[Needs(typeof(Button))]
+public sealed class BackButton : Behaviour
+{
+    protected override void Tick()
+    {
+        if (Runtime.Input.WasPressed(Key.Escape) && Owner.Get<Button>() is { IsInteractable: true } button &&
+            (button.Pane.Root is not { } canvas || Runtime.Screens.TakesInput(canvas)))
+            button.Clicked.Raise();
+    }
+}

@@ -1,0 +1,48 @@
+using Dustroad.Engine.Assets;
+using Dustroad.Engine.Canvas;
+using Dustroad.Engine.Loop;
+
+namespace Game.UI;
+
+/// <summary>Makes its pane fill the parent, less what the device hides and no less than a margin on each side.</summary>
+public sealed class SafeAreaAnchors : PaneBehaviour
+{
+    [Setting] private readonly Sides minOffset;
+
+    private readonly PaneClaim tracker = new();
+
+    protected override void Enabled()
+    {
+        tracker.Take(Pane, PaneProperties.Position | PaneProperties.Anchors | PaneProperties.Size);
+        FitAsync().Launch();
+    }
+
+    protected override void Disabled()
+    {
+        Inset(Vector2.Zero, Vector2.Zero);
+        tracker.Release();
+    }
+
+    private async Task FitAsync()
+    {
+        var display = Runtime.Display;
+
+        // A screen that does not match its display mode may still be taking its size.
+        if (display.Size.X != display.ModeSize.X)
+            await Loop.NextFrame(DestroyToken);
+        if (!IsRunning)
+            return;
+
+        var toLocal = Matrix3x2.Invert(Pane.ToScreen, out var inverse) ? inverse : default;
+        var screen = Vector2.TransformNormal(display.Size, toLocal);
+        Inset(display.SafeArea.Min / display.Size * screen, screen - display.SafeArea.Max / display.Size * screen);
+    }
+
+    private void Inset(Vector2 lowerLeft, Vector2 upperRight) => Pane.Stretch(
+        Vector2.Max(lowerLeft, new(minOffset.Left, minOffset.Bottom)),
+        -Vector2.Max(upperRight, new(minOffset.Right, minOffset.Top)));
+
+    public readonly record struct Sides(
+        [property: Setting] int Left, [property: Setting] int Right,
+        [property: Setting] int Top, [property: Setting] int Bottom);
+}
