@@ -32,15 +32,22 @@ internal record struct Voice(Sound Sound, MixerGroup Group, float Volume, float 
             gain = wanted;
         hasBegun = true;
 
-        for (var i = 0; i < mix.Length && !hasEnded; i++)
+        // Kept in locals: this loop is nearly all that mixing costs.
+        var (place, level, step) = (position, gain, (double)Pitch);
+        foreach (ref var output in mix)
         {
-            var index = (int)position;
+            var index = (int)place;
             var next = samples[index + 1 < samples.Length ? index + 1 : 0];
-            gain += Math.Clamp(wanted - gain, -GainStep, GainStep);
-            mix[i] += gain * float.Lerp(samples[index], next, (float)(position - index));
-            position += Pitch;
-            if (position >= samples.Length)
-                (position, hasEnded) = (position % samples.Length, Looper is null);
+            if (level != wanted)
+                level = Math.Clamp(wanted, level - GainStep, level + GainStep);
+            output += level * float.Lerp(samples[index], next, (float)(place - index));
+            place += step;
+            if (place < samples.Length)
+                continue;
+            (place, hasEnded) = (place % samples.Length, Looper is null);
+            if (hasEnded)
+                break;
         }
+        (position, gain) = (place, level);
     }
 }
