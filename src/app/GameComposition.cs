@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using Dustroad.Engine.Assets;
 using Game.Saves;
 using Game.Battle.ECS;
+using Game.Battle.Presentation;
 using Game.Economy;
 
 namespace Dustroad.App;
@@ -35,7 +36,7 @@ public static class GameComposition
         SerializerJson.Register();
         StorageLocal.Register();
 
-        BattleFrame.Systems.OfferSimulation();
+        BattleFrame.Systems.OfferSimulation().OfferPresentation();
 
         // These install the number culture and couple the brokers when they are first used, which may be too late.
         Type[] selfRegistering =

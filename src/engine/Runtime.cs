@@ -93,6 +93,7 @@ public sealed class Runtime : IDisposable
     public TweenPlayer Tweens { get; }
 
     public DebugDrawing DebugDrawing { get; } = new();
+
     public WorldSet Worlds { get; }
 
     public AssetLoader Assets { get; }

@@ -42,7 +42,6 @@ public static class BattleFrame
             "SlotsAccumulationSystem",
             "SlotsBindingSystem",
             "ExplosiveSystem",
-            "StrandedBulletSystem",
             "TemplateSpawnSystem",
         ],
         Presentation: ["LineRendererSyncSystem", "TransformMasterSyncSystem"]);

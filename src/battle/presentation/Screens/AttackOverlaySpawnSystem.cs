@@ -1,0 +1,23 @@
+namespace Game.Battle.Presentation;
+
+/// <summary>Shows every resolved hit where its projectile ended.</summary>
+public sealed class AttackOverlaySpawnSystem(World world) : WorldSystem
+{
+    private readonly Query<AttackOverlaySpawner> bridges = world.Query<AttackOverlaySpawner>();
+    private readonly Query<Attack> positioned = world.Query<Attack>().With<WorldPosition>();
+    private readonly Query<Attack> placed = world.Query<Attack>().With<Placement>();
+
+    protected override Query Required { get; } = world.Query<Attack>();
+
+    protected override void Update(float dt)
+    {
+        if (!bridges.TrySingle(out var bridge) ||
+            world.Get<AttackOverlaySpawnerBehaviour>(bridge.Entity).AttackOverlay is not { IsAlive: true } overlay)
+            return;
+
+        foreach (var (projectile, attack) in positioned)
+            overlay.ShowAttack(attack, world.Get<WorldPosition>(projectile).Position);
+        foreach (var (projectile, attack) in placed)
+            overlay.ShowAttack(attack, world.Get<Placement>(projectile).Position);
+    }
+}
