@@ -1,10 +1,11 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Dustroad.Engine.Assets;
-using Game.Saves;
 using Game.Battle.ECS;
 using Game.Battle.Presentation;
 using Game.Economy;
+using Game.Saves;
+using Game.Services;
 
 namespace Dustroad.App;
 
@@ -42,6 +43,7 @@ public static class GameComposition
         Type[] selfRegistering =
         [
             typeof(StatInfo), typeof(FreeBrokerConfig), typeof(StatsBrokerConfig), typeof(CompositeBrokerConfig),
+            typeof(AdsBrokerConfig),
         ];
         foreach (var type in selfRegistering)
             RuntimeHelpers.RunClassConstructor(type.TypeHandle);
