@@ -1,5 +1,6 @@
 using Autofac;
 using Dustroad.App;
+using Dustroad.Desktop.Services;
 using Dustroad.Engine.Assets;
 using Dustroad.Engine.Input;
 using Dustroad.Engine.Scenes;
@@ -18,7 +19,7 @@ public sealed class TestGame : IDisposable
     private readonly TempFolder? ownFolder;
 
     /// <param name="dataFolder">Given to start twice on the same data; else a temporary one is used.</param>
-    /// <param name="platform">Registers platform services, or any other service that all scopes should see.</param>
+    /// <param name="platform">Replaces desktop services, or adds any other that all scopes should see.</param>
     public TestGame(
         TestContent? content = null, string? dataFolder = null, Action<ContainerBuilder>? platform = null, int seed = 1)
     {
@@ -30,7 +31,7 @@ public sealed class TestGame : IDisposable
             IsOffline = true,
             Wall = Wall,
             Random = new(seed),
-            RegisterPlatform = platform,
+            RegisterPlatform = DesktopServices.Register + platform,
         });
     }
 

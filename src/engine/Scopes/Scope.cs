@@ -17,6 +17,9 @@ public class Scope : Behaviour
     /// <summary>Missing until the scope is built.</summary>
     public ILifetimeScope? Container { get; private set; }
 
+    /// <summary>This scope and the built ones below it; a figure that keeps growing is a leak.</summary>
+    public int LiveScopes => (Container is null ? 0 : 1) + children.Sum(child => child.LiveScopes);
+
     /// <summary>Whether waking builds the scope.</summary>
     protected bool AutoBuild { get; set; } = true;
 

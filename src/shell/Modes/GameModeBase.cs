@@ -1,0 +1,3 @@
+namespace Game.Shell;
+
+public abstract class GameModeBase;

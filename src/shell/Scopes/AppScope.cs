@@ -1,0 +1,30 @@
+using Autofac;
+using Dustroad.Engine.Assets;
+using Dustroad.Engine.Loop;
+using Dustroad.Engine.Scopes;
+using Game.Foundation;
+using Game.Saves;
+using Game.Services;
+
+namespace Game.Shell;
+
+/// <summary>The root scope, which lives as long as the process: configuration, saves and the boot.</summary>
+public sealed class AppScope : Scope, IAfterRead
+{
+    [Setting] private Asset[] injectableAssets = [];
+
+    public void AfterRead() =>
+        injectableAssets = [.. injectableAssets.OrderBy(asset => asset.Name, IdUtility.Comparer)];
+
+    protected override void Configure(ContainerBuilder builder)
+    {
+        builder.RegisterEntryPoint<Loader>();
+        builder.RegisterEntryPoint<AdsManager>();
+        builder.RegisterType<NotificationsManager>().SingleInstance();
+        foreach (var asset in injectableAssets)
+            builder.RegisterAsEverything(asset);
+        builder.RegisterPersistence();
+        builder.RegisterBuildCallback(container =>
+            container.Resolve<NotificationsManager>().RequestPermission(DestroyToken).Launch());
+    }
+}

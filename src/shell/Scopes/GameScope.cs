@@ -1,0 +1,48 @@
+using Autofac;
+using Dustroad.Engine.Loop;
+using Dustroad.Engine.Scopes;
+using Game.Config;
+using Game.Economy;
+using Game.Foundation;
+using Game.Saves;
+using Game.Services;
+
+namespace Game.Shell;
+
+/// <summary>The services that need saved states. It builds only once those are loaded.</summary>
+public sealed class GameScope : ScopeBase
+{
+    protected override void Wake()
+    {
+        AutoBuild = false;
+        base.Wake();
+    }
+
+    protected override void FirstFrame() => BuildWhenLoadedAsync().Launch();
+
+    protected override Scope? FindParent() => Runtime.RootScope;
+
+    protected override void Configure(ContainerBuilder builder)
+    {
+        base.Configure(builder);
+        builder.RegisterEntryPoint<SyncTime>();
+        builder.RegisterEntryPoint<VariantsManager>();
+        builder.RegisterEntryPoint<AnalyticsManager>();
+        builder.RegisterEntryPoint<InputController>();
+        builder.RegisterEntryPoint<DeferredNotifier>();
+        builder.RegisterType<StatsManager>().As<IStatsManager>().SingleInstance();
+        builder.RegisterType<Vibrator>().SingleInstance();
+        builder.RegisterEntryPoint<GameModeManager>();
+    }
+
+    private async Task BuildWhenLoadedAsync()
+    {
+        var snapshot = Runtime.RootScope!.Container!.Resolve<Persistence>().Snapshot;
+        while (snapshot.Value is null)
+            await snapshot.WaitForChange(DestroyToken);
+
+        AutoBuild = true;
+        base.Wake();
+        AutoBuild = false;
+    }
+}

@@ -1,0 +1,130 @@
+using Core.Time;
+using Dustroad.Engine.Input;
+using Game.Services;
+
+namespace Dustroad.Tests.Services;
+
+public sealed class SyncTimeTests : IDisposable
+{
+    private readonly TestGame game = new();
+    private readonly CancellationTokenSource quit = new();
+    private readonly TimeState state = new();
+    private readonly TimeServer server;
+
+    public SyncTimeTests() => server = new(game);
+
+    [Theory]
+    [InlineData(0xE81E4D80_80000000, 48, "2023-05-28 22:00:32.5")]
+    [InlineData(0x00000001_00000000, 68, "2036-02-07 06:28:17")]
+    [InlineData(0xE81E4D80_80000000, 47, null)]
+    [InlineData(0, 48, null)]
+    public async Task OnlyAWholeReplyOfTheServerThatWasAskedGivesTheTime(ulong timestamp, int length, string? expected)
+    {
+        using var stranger = new TimeServer(game);
+        var offset = Create().GetSyncOffsetAsync("localhost", quit.Token);
+
+        Assert.Equal([0x1B, .. new byte[47]], server.Receive());
+        server.Reply(0xF0000000_00000000, from: stranger);
+        server.Reply(timestamp, length);
+        game.PumpUntil(() => offset.IsCompleted);
+
+        Assert.Equal(
+            expected is null ? null : DateTime.Parse(expected), game.Wall.GetUtcNow().UtcDateTime + await offset);
+        Assert.Empty(game.Log.Take(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void ASilentServerIsLeftAfterThreeSecondsAndTheOneThatAnsweredIsAskedAgain()
+    {
+        using var other = new TimeServer(game, "127.0.0.2", server.Port);
+        _ = Create("127.0.0.1, 127.0.0.2").StartAsync(quit.Token);
+        game.PumpUntil(() => server.IsAsked || other.IsAsked);
+        var (silent, good) = server.IsAsked ? (server, other) : (other, server);
+        silent.Receive();
+
+        game.Run(2.9);
+        Assert.False(good.IsAsked);
+        game.Run(0.2);
+        Answer(good, game.Wall.GetUtcNow());
+        Focus(InputKind.FocusLost);
+        Assert.False(good.IsAsked);
+        Focus(InputKind.FocusGained);
+
+        good.Receive();
+        Assert.False(silent.IsAsked);
+    }
+
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData(600, 0)]
+    [InlineData(601, 601)]
+    public void ALongGapSinceTheLastHeartbeatCountsAsAbsence(int? gap, double expected)
+    {
+        var serverTime = game.Wall.GetUtcNow().AddHours(5);
+        state.AbsenceDuration = 10;
+        if (gap is not null)
+            state.SetSyncTime(serverTime.UtcDateTime.AddSeconds(-gap.Value));
+        _ = Create().StartAsync(quit.Token);
+
+        Answer(server, serverTime);
+        game.Runtime.Clock.Scale = 0;
+        game.Run(2.5);
+
+        Assert.Equal(10 + expected, state.AbsenceDuration);
+        Assert.Equal(serverTime.UtcDateTime.AddSeconds(2), state.TimeLast);
+    }
+
+    [Fact]
+    public void AfterARoundOfFailuresItRestsUntilTimeHasPassedOrFocusReturns()
+    {
+        _ = Create("a.example, b.example").StartAsync(quit.Token);
+
+        game.Run(29);
+        Assert.Equal(2, game.Log.Take(LogLevel.Warning).Distinct().Count());
+        game.Run(2);
+        Assert.Equal(2, game.Log.Take(LogLevel.Warning).Length);
+        Focus(InputKind.FocusLost);
+        Focus(InputKind.FocusGained);
+        game.Run(1);
+
+        Assert.Equal(2, game.Log.Take(LogLevel.Warning).Length);
+    }
+
+    [Fact]
+    public void TheLoopEndsWithoutAnErrorOnQuittingOrWithoutServers()
+    {
+        Assert.True(Create("").StartAsync(quit.Token).IsCompletedSuccessfully);
+        var running = Create().StartAsync(quit.Token);
+        server.Receive();
+
+        quit.Cancel();
+
+        game.PumpUntil(() => running.IsCompleted);
+    }
+
+    public void Dispose()
+    {
+        quit.Cancel();
+        server.Dispose();
+        game.Dispose();
+    }
+
+    private SyncTime Create(string servers = "127.0.0.1") =>
+        new(game.Read<TimeInfo>($"!TimeInfo {{ntpServers: [{servers}], minAbsenceDuration: 600}}"), state)
+        {
+            Port = server.Port,
+        };
+
+    private void Answer(TimeServer asked, DateTimeOffset time)
+    {
+        asked.Receive();
+        asked.Reply(TimeServer.Timestamp(time));
+        game.PumpUntil(() => game.Log.Take(LogLevel.Info).Any(line => line.StartsWith("SyncTime: Time synced with")));
+    }
+
+    private void Focus(InputKind change)
+    {
+        game.Runtime.Input.Post(new(change));
+        game.Step();
+    }
+}
