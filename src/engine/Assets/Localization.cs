@@ -12,7 +12,8 @@ public sealed class Localization(ProjectSettings project)
             if (field == value)
                 return;
             field = value;
-            LocaleChanged?.Invoke();
+            foreach (var listener in Delegate.EnumerateInvocationList(LocaleChanged))
+                Guard.Call(listener);
         }
     } = project.Locale;
 

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Dustroad.Engine.Loop;
 
-/// <summary>An awaitable point of the frame loop, made by <see cref="Waits"/>. It allocates nothing.</summary>
+/// <summary>An awaitable point of the frame loop, made by <see cref="Waits"/>. Timed ones allocate nothing.</summary>
 public readonly record struct FrameWait(FrameLoop Loop, FramePhase Phase, CancellationToken Token)
     : ICriticalNotifyCompletion
 {
@@ -15,19 +15,23 @@ public readonly record struct FrameWait(FrameLoop Loop, FramePhase Phase, Cancel
 
     internal double Deadline { get; init; }
 
-    internal Func<bool>? Condition { get; init; }
+    internal WaitCondition? Condition { get; init; }
 
     internal bool IsOver =>
         Token.IsCancellationRequested ||
         Loop.Clock.FrameCount >= FromFrame &&
         (Time is null || Time(Loop.Clock) + Slack >= Deadline) &&
-        (Condition is null || Condition());
+        (Condition is null || Condition.IsSettled());
 
-    public bool IsCompleted => Token.IsCancellationRequested || Condition is not null && Condition();
+    public bool IsCompleted => Token.IsCancellationRequested || Condition is not null && Condition.IsSettled();
 
     public FrameWait GetAwaiter() => this;
 
-    public void GetResult() => Token.ThrowIfCancellationRequested();
+    public void GetResult()
+    {
+        Token.ThrowIfCancellationRequested();
+        Condition?.Failure?.Throw();
+    }
 
     public void OnCompleted(Action continuation) => Loop.Resume(Phase, this, continuation);
 

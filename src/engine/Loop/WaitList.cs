@@ -16,17 +16,10 @@ internal sealed class WaitList
         var kept = 0;
         foreach (var entry in testing)
         {
-            try
-            {
-                if (entry.Wait.IsOver)
-                    entry.Continuation();
-                else
-                    waiting.Insert(kept++, entry);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-            }
+            if (entry.Wait.IsOver)
+                Guard.Call(entry.Continuation);
+            else
+                waiting.Insert(kept++, entry);
         }
         testing.Clear();
     }

@@ -25,7 +25,7 @@ public static class Waits
     public static FrameWait Until(
         this FrameLoop loop, Func<bool> condition, CancellationToken token = default,
         FramePhase phase = FramePhase.Update) =>
-        new(loop, phase, token) { Condition = condition };
+        new(loop, phase, token) { Condition = new(condition) };
 
     private static FrameWait Measure(
         this FrameLoop loop, Func<Clock, double> time, double seconds, CancellationToken token) =>

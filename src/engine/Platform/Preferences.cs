@@ -33,6 +33,16 @@ public sealed class Preferences
     /// <summary>Waits until every change is on the disk.</summary>
     public void Flush() => writing.Wait();
 
+    private static JsonObject Parse(string text)
+    {
+        var parsed = JsonNode.Parse(text, null, new() { AllowDuplicateProperties = false }) as JsonObject ??
+            throw new JsonException("It holds no object.");
+
+        // Texts are decoded on demand, so a damaged one would otherwise fail only when it is read or saved.
+        parsed.ToJsonString();
+        return parsed;
+    }
+
     private T Get<T>(string key, T fallback) =>
         values[key] is JsonValue stored && stored.TryGetValue<T>(out var value) ? value : fallback;
 
@@ -48,8 +58,7 @@ public sealed class Preferences
         try
         {
             if (File.Exists(path))
-                return JsonNode.Parse(File.ReadAllText(path), null, new() { AllowDuplicateProperties = false }) as JsonObject ??
-                    throw new JsonException("It holds no object.");
+                return Parse(File.ReadAllText(path));
         }
         catch (Exception exception) when (
             exception is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)

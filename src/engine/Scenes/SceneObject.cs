@@ -109,7 +109,14 @@ public sealed class SceneObject
         for (var i = 0; i < behaviours.Count; i++)
             behaviours[i].Refresh();
         for (var i = 0; i < children.Count; i++)
-            children[i].Refresh();
+        {
+            var child = children[i];
+            child.Refresh();
+
+            // A callback has moved children about. Going over them again is harmless, and misses none.
+            if (i >= children.Count || children[i] != child)
+                i = -1;
+        }
     }
 
     private void Move(SceneObject? parent, Scene target)
