@@ -72,6 +72,18 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void AClipShorterThanAFrameIsSeenOnce()
+    {
+        Animate("{trigger: Attack, tracks: [{target: Body, scale: [[0, 3], [0.1, 1]]}]}");
+        animator.SetTrigger("Attack");
+
+        game.Step();
+        Assert.Equal(new(4), Body.LocalScale);
+        game.Step();
+        Assert.Equal(new(2), Body.LocalScale);
+    }
+
+    [Fact]
     public void ParametersChooseAndHoldClips()
     {
         Animate("""

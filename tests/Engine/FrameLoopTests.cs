@@ -85,13 +85,15 @@ public sealed class FrameLoopTests : IDisposable
 
         Assert.Equal("condition", routine.Exception?.InnerException?.Message);
 
-        async Task WaitAsync() =>
-            await Loop.Until(() => Loop.Clock.FrameCount > 0 ? throw new InvalidOperationException("condition") : false);
+        async Task WaitAsync() => await Loop.Until(() =>
+            Loop.Clock.FrameCount > 0 ? throw new InvalidOperationException("condition") : false);
     }
 
     [Fact]
     public void BackgroundWorkResumesOnTheMainThread()
     {
+        // Until a frame has run, the test runner's own context is in place.
+        game.Step();
         var work = new TaskCompletionSource();
         var routine = ThreadAfterWorkAsync();
         new Thread(work.SetResult).Start();

@@ -13,7 +13,8 @@ public sealed class TransformTests : IDisposable
     [InlineData("[-2, 2, 2]")]
     public void WorldValuesAgreeWithWhatIsDrawnAndSurviveDetaching(string scale)
     {
-        var parent = game.Spawn("{position: [1, 2, 3], rotation: [10, 70, 30], scale: " + scale + ", children: {A: {}}}");
+        var parent = game.Spawn(
+            "{position: [1, 2, 3], rotation: [10, 70, 30], scale: " + scale + ", children: {A: {}}}");
         var child = parent.Children[0].Transform;
         var rotation = Rotations.FromAngles(new(20, -40, 60));
 

@@ -30,13 +30,15 @@ public sealed class Animator : Behaviour
     public void SetInt(int id, int value) => parameters.Values[id] = value;
 
     /// <summary>What the events of a trigger's clips call; for content rules.</summary>
-    public IEnumerable<BoundCall> CallsAfter(string trigger) =>
-        clips.Where(clip => clip.Trigger == trigger).SelectMany(clip => clip.Events).SelectMany(cue => cue.Signal.Bound);
+    public IEnumerable<BoundCall> CallsAfter(string trigger) => clips
+        .Where(clip => clip.Trigger == trigger)
+        .SelectMany(clip => clip.Events)
+        .SelectMany(cue => cue.Signal.Bound);
 
     protected override void Wake()
     {
         var byTarget = new Dictionary<Transform, Pose>();
-        playbacks = Array.ConvertAll(clips, clip => new Playback(clip, Array.ConvertAll(clip.Tracks, PoseOf), Runtime.Random));
+        playbacks = [.. clips.Select(clip => new Playback(clip, [.. clip.Tracks.Select(PoseOf)], Runtime.Random))];
         poses = [.. byTarget.Values];
 
         Pose PoseOf(Track track)

@@ -27,7 +27,8 @@ public sealed class Clip
 
     [Setting] public Cue[] Events { get; init => field = [.. value.OrderBy(cue => cue.Time)]; } = [];
 
-    internal float Length => Tracks.Select(track => track.Length).Concat(Events.Select(cue => cue.Time)).Append(0).Max();
+    internal float Length =>
+        Tracks.Select(track => track.Length).Concat(Events.Select(cue => cue.Time)).Append(0).Max();
 
     public readonly record struct Condition(
         [property: Setting(Required = true)] string Parameter, [property: Setting] int Value);

@@ -30,7 +30,8 @@ internal sealed class Playback(Clip clip, Pose[] poses, Random random)
 
     public void Advance(float delta)
     {
-        if (mustStart)
+        var isFirstFrame = mustStart;
+        if (isFirstFrame)
             Start();
         if (!isPlaying)
             return;
@@ -44,11 +45,19 @@ internal sealed class Playback(Clip clip, Pose[] poses, Random random)
         }
 
         isPlaying = trigger is null || time < length;
-        for (var i = 0; isPlaying && i < poses.Length; i++)
-            clip.Tracks[i].AddTo(poses[i], time);
+        if (isPlaying)
+            Show(time);
+        else if (isFirstFrame)
+            Show(length / 2); // A flash shorter than the frame is still seen once.
     }
 
     private static int? IdOf(string? name) => name is null ? null : Animator.IdOf(name);
+
+    private void Show(float moment)
+    {
+        for (var i = 0; i < poses.Length; i++)
+            clip.Tracks[i].AddTo(poses[i], moment);
+    }
 
     private void Start()
     {

@@ -44,7 +44,8 @@ public sealed class Track : IPlaced, IAfterRead
 
     private static float EndOf(Key[] keys) => keys is [.., var last] ? last.Time : 0;
 
-    private static bool IsInOrder(Key[] keys) => keys.Zip(keys.Skip(1)).All(pair => pair.First.Time <= pair.Second.Time);
+    private static bool IsInOrder(Key[] keys) =>
+        keys.Zip(keys.Skip(1)).All(pair => pair.First.Time <= pair.Second.Time);
 
     private Vector3 Sample(Key[] keys, float time)
     {

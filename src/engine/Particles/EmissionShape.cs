@@ -2,7 +2,7 @@ using Dustroad.Engine.Assets;
 
 namespace Dustroad.Engine.Particles;
 
-/// <summary>Where particles start and which way they leave, along the emitter's axes. Left empty, it is a point.</summary>
+/// <summary>Where particles start and which way they leave, along the emitter's axes. A point by default.</summary>
 public sealed class EmissionShape
 {
     /// <summary>Of a sphere to start in.</summary>

@@ -21,7 +21,7 @@ public sealed partial class ParticleSystem : Behaviour
     [Setting] private readonly bool loop;
     [Setting] private readonly bool playOnWake = true;
 
-    /// <summary>Destroys the object once this system has played, and it and those below have no particles left.</summary>
+    /// <summary>Destroys the object once this system and those below have played and have no particles left.</summary>
     [Setting] private readonly bool destroyWhenDone;
 
     private float time;
@@ -37,6 +37,8 @@ public sealed partial class ParticleSystem : Behaviour
     [Setting] public bool IsEmissionOn { get; set; } = true;
 
     public bool IsPlaying { get; private set; }
+
+    private bool IsIdle => !IsRunning || !IsPlaying && count == 0;
 
     /// <summary>Starts this system and those below it from their beginning. Live particles stay.</summary>
     public void Play() => ForAllBelow(Owner, static system => system.Begin());
@@ -85,8 +87,7 @@ public sealed partial class ParticleSystem : Behaviour
             RunEmission(Clock.Delta);
         shown = count;
 
-        if (destroyWhenDone && hasPlayed && !IsPlaying && count == 0 &&
-            !Owner.GetAllBelow<ParticleSystem>().Any(static each => each.IsRunning && (each.IsPlaying || each.count > 0)))
+        if (destroyWhenDone && hasPlayed && IsIdle && Owner.GetAllBelow<ParticleSystem>().All(each => each.IsIdle))
             Owner.Destroy();
     }
 

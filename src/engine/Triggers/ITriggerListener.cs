@@ -2,7 +2,7 @@ using Dustroad.Engine.Scenes;
 
 namespace Dustroad.Engine.Triggers;
 
-/// <summary>A running behaviour that hears of the contacts of a <see cref="TriggerVolume"/> on its own object.</summary>
+/// <summary>A running behaviour that hears of the contacts of a <see cref="TriggerVolume"/> on its object.</summary>
 public interface ITriggerListener
 {
     void TriggerEntered(SceneObject other);

@@ -82,7 +82,8 @@ public sealed class SphereVolume : TriggerVolume
         get
         {
             var scale = Vector3.Abs(Transform.Scale);
-            return new(WorldCenter, Quaternion.Identity, default, radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
+            var largest = MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+            return new(WorldCenter, Quaternion.Identity, Vector3.Zero, radius * largest);
         }
     }
 }

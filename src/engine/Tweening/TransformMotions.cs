@@ -55,7 +55,8 @@ public static class TransformMotions
         _ => Quaternion.Normalize(Quaternion.Slerp(start, Rotations.FromAngles(angles), t)),
     };
 
-    private static Motion Change<T>(this Transform self, float seconds, Ease ease, Func<T> read, Action<T, float> write) =>
+    private static Motion Change<T>(
+        this Transform self, float seconds, Ease ease, Func<T> read, Action<T, float> write) =>
         new(self.Owner, seconds, ease, () =>
         {
             var start = read();

@@ -12,7 +12,7 @@ public sealed class FlyerTests : SceneryTest
         var frames = Several<FrameWithStaticPosition>("spawnCenter: [5, 5, 5], spawnRadius: [4, 1, -3]");
         Game.Step();
 
-        var offsets = frames.Select(frame => (frame.Transform.Position - new Vector3(5)) / new Vector3(4, 1, 1)).ToArray();
+        var offsets = Array.ConvertAll(frames, each => (each.Transform.Position - new Vector3(5)) / new Vector3(4, 1, 1));
         Assert.All(offsets, offset => Assert.True(offset.Length() <= 1 && offset.Z == 0));
         Assert.Distinct(offsets);
     }
@@ -52,7 +52,8 @@ public sealed class FlyerTests : SceneryTest
         Game.Runtime.DebugDrawing.Canvas = canvas;
         Game.Runtime.DebugDrawing.Draw(plane.Owner);
         Assert.Equal(("sphere", new(0, 6, 1), new(1, 2, 1f / 4096)), canvas.Drawn[0]);
-        Assert.Equal([new(-4, 6, 1), new(0, 8, 1), new(4, 6, 1), new(0, 4, 1)], canvas.Drawn.Skip(1).Select(line => line.First));
+        Assert.Equal(
+            [new(-4, 6, 1), new(0, 8, 1), new(4, 6, 1), new(0, 4, 1)], canvas.Drawn.Skip(1).Select(line => line.First));
     }
 
     [Fact]
@@ -66,7 +67,8 @@ public sealed class FlyerTests : SceneryTest
         Game.Runtime.Loop.Step(0);
         Assert.Equal(
             [(-10, 1, 15), (10, -1, -15)],
-            helicopters.Select(body => (body.Position.X, body.LocalScale.X, MathF.Round(Rotations.ToAngles(body.Rotation).Z)))
+            helicopters
+                .Select(body => (body.Position.X, body.LocalScale.X, MathF.Round(Rotations.ToAngles(body.Rotation).Z)))
                 .Distinct().Order());
 
         Game.Run(2.1);

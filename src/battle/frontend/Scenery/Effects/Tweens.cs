@@ -24,8 +24,9 @@ public sealed partial class Tweens : Behaviour, ITriggerListener
 
     [Setting] public Signal OnStay { get; init; } = new();
 
-    private IEnumerable<(AnimationSettings Settings, Transform Target)> Entries =>
-        animationSettings.Where(each => each.target is { IsAlive: true }).Select(each => (each, each.target!.Transform));
+    private IEnumerable<(AnimationSettings Settings, Transform Target)> Entries => animationSettings
+        .Where(each => each.target is { IsAlive: true })
+        .Select(each => (each, each.target!.Transform));
 
     public new void Transform() => Move(shareOfAmount: 1);
 

@@ -36,7 +36,8 @@ public sealed class EnemyAnimationHandler : Behaviour
             return;
 
         var position = Transform.Position;
-        _animator?.SetBool(IdIsMoving, lastPosition is { } last && Vector3.DistanceSquared(last, position) > LeastSquaredStep);
+        var isMoving = lastPosition is { } last && Vector3.DistanceSquared(last, position) > LeastSquaredStep;
+        _animator?.SetBool(IdIsMoving, isMoving);
         if (Vector3.Distance(position, _player.Transform.Position) < AttackRange && !isAttacking)
         {
             PauseAttacksAsync().Launch();

@@ -27,7 +27,7 @@ public sealed class ParallaxBackground : Behaviour
             (overshoot, x) = (x - _resetThreshold, 0);
         Transform.Position = Transform.Position with { X = x };
 
-        if (picture is not null && _resetThreshold < 0)
-            picture.Position = Transform.PointToWorld(pictureRest) + Vector3.UnitX * overshoot * (1 - x / _resetThreshold);
+        var lapLeft = _resetThreshold < 0 ? 1 - x / _resetThreshold : 0;
+        picture?.Position = Transform.PointToWorld(pictureRest) + Vector3.UnitX * overshoot * lapLeft;
     }
 }
