@@ -1,4 +1,5 @@
 using Core.Analytics;
+using Core.Time;
 using Dustroad.Engine.Scenes;
 using Game.Config;
 using Game.Economy;
@@ -37,6 +38,33 @@ public sealed class StartUpTests
             Assert.Contains(
                 $"Analytics: property variant_{group}={variants.GetVariant(group)}", game.Log.Take(LogLevel.Info));
             return (game.Resolve<AnalyticsState>().Get("session"), variants.GetVariant(group));
+        }
+    }
+
+    [Fact]
+    public void TheLastHeartbeatAndTheAbsenceAreThereAtTheNextStart()
+    {
+        using var data = new TempFolder();
+        var seen = new DateTime(2040, 5, 6, 7, 8, 9, DateTimeKind.Utc);
+        using (var first = new TestGame(Booting.ShippedWith(), data.Path).Boot())
+        {
+            first.Resolve<TimeState>().AbsenceDuration = 1.5;
+            first.Resolve<TimeState>().SetSyncTime(seen);
+        }
+
+        using var second = new TestGame(Booting.ShippedWith(), data.Path).Boot();
+
+        Assert.Equal((seen, 1.5), (second.Resolve<TimeState>().TimeLast, second.Resolve<TimeState>().AbsenceDuration));
+    }
+
+    [Fact]
+    public void QuittingInAnyFrameOfTheBootLogsNoError()
+    {
+        for (var frames = 0; frames < 6; frames++)
+        {
+            using var game = new TestGame(TestContent.Shipped());
+            game.Runtime.Start();
+            game.PumpUntil(() => game.Runtime.Clock.FrameCount >= frames);
         }
     }
 
