@@ -33,7 +33,7 @@ public sealed class StyleSheetFormat : IAssetFormat
         }
 
         Check([.. rules.SelectMany(rule => rule.Declarations).Distinct()], library);
-        return new StyleSheet { Rules = [.. rules.OrderBy(rule => rule.Selector.Specificity)] };
+        return new StyleSheet { Rules = [.. rules.Distinct().OrderBy(rule => rule.Selector.Specificity)] };
     }
 
     private static Declaration ReadDeclaration(SheetText line, ContentLibrary library)
