@@ -14,8 +14,6 @@ public sealed class CombatOutcomeModal : Behaviour
     /// <summary>Seconds until Enter restarts, so that a press meant for the mint button does not skip the window.</summary>
     [Setting, Limit(0)] private readonly float focusDelay;
 
-    [Setting] private readonly Signal onVictory = new(), onDefeat = new();
-
     private Element root = null!;
     private Label? titleLabel;
     private Button? restartButton;
@@ -24,10 +22,7 @@ public sealed class CombatOutcomeModal : Behaviour
     public void ShowOutcome(bool? victory)
     {
         if (victory is { } hasWon)
-        {
             titleLabel?.Text = hasWon ? "Victory" : "Defeat";
-            (hasWon ? onVictory : onDefeat).Raise();
-        }
         root.ToggleClass("outcome-defeat", victory is false);
         root.ToggleClass("outcome-victory", victory is true);
     }

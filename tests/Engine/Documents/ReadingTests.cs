@@ -1,0 +1,71 @@
+using Dustroad.Engine.Assets;
+using Dustroad.Engine.Documents;
+
+namespace Dustroad.Tests.Engine.Documents;
+
+public sealed class ReadingTests
+{
+    [Theory]
+    [InlineData("/* a\nb */ .a { widht: 1px }", "2:11: unknown property 'widht'")]
+    [InlineData(".a {\n  width: 1px 2px;\n}", "2:10: not a value for 'width'")]
+    [InlineData(".a { width: -1px }", "1:13: not a value for 'width'")]
+    [InlineData(".a { width: 3em }", "1:13: '3em' is not a value")]
+    [InlineData(".a { display: grid }", "1:15: not a value for 'display'")]
+    [InlineData(".a { transition: width 1s }", "1:18: not a value for 'transition'")]
+    [InlineData(".a { transition: scale 1s wobbly }", "1:18: not a value for 'transition'")]
+    [InlineData(".a { color: var(--x) }", "1:13: unknown variable '--x'")]
+    [InlineData(".a { color: var(--x); --x: #FFFFFF } .b { --x: 1px }", "1:13: not a value for 'color'")]
+    [InlineData(".a { background-image: url(Assets/No.asset) }", "1:24: there is no content at 'Assets/No.asset'")]
+    [InlineData(".a, Buton {}", "1:5: unknown selector 'Buton'")]
+    [InlineData(".a:visited {}", "1:1: unknown selector ':visited'")]
+    [InlineData("\n.a { width: 0", "2:1: the rule is not closed")]
+    [InlineData("@import \"Assets/A.css\";", "1:1: 'Assets/A.css' cannot be read")]
+    public void ASheetsFaultIsReportedWithItsPlace(string text, string error) =>
+        Assert.Equal($"Assets/A.css:{error}", Assert.Single(Faults("Assets/A.css", text)));
+
+    [Theory]
+    [InlineData("<Screen>\n  <Lable/>\n</Screen>", "2:4: unknown element 'Lable'")]
+    [InlineData("<Screen><Label txt='a'/></Screen>", "1:16: Label has no attribute 'txt'")]
+    [InlineData("<Screen><ProgressBar value='a'/></Screen>", "1:22: 'a' is not a Single")]
+    [InlineData("<Screen><Label>a</Label></Screen>", "1:16: text belongs in a 'text' attribute")]
+    [InlineData("<Screen><Include screen='Assets/A.screen'/></Screen>", "1:18: 'Assets/A.screen' cannot be read")]
+    [InlineData("<Screen>\n<Label></Screen>", "2:10: ")]
+    public void AScreensFaultIsReportedWithItsPlace(string text, string error) =>
+        Assert.StartsWith($"Assets/A.screen:{error}", Assert.Single(Faults("Assets/A.screen", text)));
+
+    [Fact]
+    public void AnIncludedScreenTakesChildrenIntoItsContent()
+    {
+        using var game = new TestGame(new()
+        {
+            ["Assets/Frame.screen"] = "<Screen class='frame'><Label/><Element name='inside' content='true'/></Screen>",
+        });
+
+        var frame = game.Show("<Include name='it' class='mine' screen='Assets/Frame.screen'><Button/></Include>").Named("it");
+
+        Assert.Equal(["frame", "mine"], frame.Classes);
+        Assert.Equal("inside", Assert.IsType<Button>(Assert.Single(frame.Children)).Parent!.Name);
+    }
+
+    [Fact]
+    public void BoundTextFollowsTheLocale()
+    {
+        using var game = new TestGame(new()
+        {
+            [ProjectSettings.Address] = """
+                !ProjectSettings
+                stringTables:
+                  - {table: main, locale: en, entries: {Hello: Hello}}
+                  - {table: main, locale: de, entries: {Hello: Hallo}}
+                """,
+        });
+        var label = game.Show("<Label entry='Hello'/>").Root.Find<Label>()!;
+        Assert.Equal("Hello", label.Text);
+
+        game.Runtime.Localization.Locale = "de";
+        Assert.Equal("Hallo", label.Text);
+    }
+
+    private static IEnumerable<string> Faults(string address, string text) =>
+        new ContentLibrary(new TestContent { [address] = text }, TestGame.Types).ReadAll().Select(fault => fault.ToString());
+}

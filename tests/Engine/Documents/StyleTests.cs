@@ -1,0 +1,95 @@
+using Dustroad.Engine.Documents;
+
+namespace Dustroad.Tests.Engine.Documents;
+
+public sealed class StyleTests : IDisposable
+{
+    private const string Tree =
+        "<Element class='outer'><Element class='inner'><Button name='it' class='a b'/></Element></Element>";
+
+    private readonly TestGame game = new();
+
+    [Theory]
+    [InlineData(".a { width: 1px } .b { width: 2px }", 2)]
+    [InlineData("#it { width: 1px } .a.b { width: 2px }", 1)]
+    [InlineData(".a { width: 1px } Button { width: 2px }", 1)]
+    [InlineData("Label { width: 1px } ProgressBar, .a.c, .a:hover { width: 2px }", 1)]
+    [InlineData(".outer .a { width: 1px } .outer > .a { width: 2px }", 1)]
+    [InlineData(":root > * .a { width: 1px }", 1)]
+    [InlineData(":root { --w: 1px } .inner { --w: 2px } .a { width: var(--w) }", 2)]
+    [InlineData(".a { width: var(--w) } #it { --w: 3px }", 3)]
+    [InlineData(".c { --w: 2px } .a { width: 1px; /* not set here: */ width: var(--w) }", 1)]
+    public void TheStrongestRuleHolds(string sheet, float width) =>
+        Assert.Equal(width, game.Show(Tree, sheet).Named("it").Bounds.Width);
+
+    [Fact]
+    public void AClassRestylesEverythingBelowIt()
+    {
+        var document = game.Show(Tree, ".on .a { background: #FF0000; height: 50px } .on > .outer { opacity: 0.5 }");
+        document.Root.AddClass("on");
+        game.Step();
+
+        using var picture = Picture.Of(game);
+        Assert.Equal(("800000", "000000"), (picture.At(10, 49), picture.At(10, 51)));
+    }
+
+    [Fact]
+    public void TransitionsRunInUnscaledTimeAndTellOfTheirEnd()
+    {
+        var element = game.Show(Tree, "#it:new { opacity: 0; scale: 0 } #it { transition: opacity 1s linear 0.5s, scale 200ms }")
+            .Named("it");
+        var ended = new List<string>();
+        element.TransitionEnded += (_, property) => ended.Add(property);
+        game.Runtime.Clock.Scale = 0;
+
+        game.Run(0.4);
+        Assert.Equal(0, element.Style[StyleProperty.Opacity].Number);
+        Assert.Equal(["scale"], ended);
+        game.Run(0.35);
+        Assert.Equal(0.25, element.Style[StyleProperty.Opacity].Number, 0.01);
+        game.Run(1);
+        Assert.Equal(["scale", "opacity"], ended);
+    }
+
+    [Fact]
+    public void AnInterruptedTransitionTurnsBackFromWhereItIs()
+    {
+        var element = game.Show(Tree, "#it { transition: opacity 1s linear } .gone { opacity: 0 }").Named("it");
+        var ends = 0;
+        element.TransitionEnded += (_, _) => ends++;
+
+        element.AddClass("gone");
+        game.Run(0.5);
+        element.RemoveClass("gone");
+        game.Run(0.6);
+        Assert.Equal(0.8, element.Style[StyleProperty.Opacity].Number, 0.01);
+        game.Run(1);
+        Assert.Equal(1, ends);
+    }
+
+    [Fact]
+    public void KnownStatesCostNoMemory()
+    {
+        var document = game.Show(Tree + "<ProgressBar title='half'/>", ".on .a { height: 5px }");
+        var bar = document.Root.Find<ProgressBar>()!;
+        using var picture = Picture.Of(game);
+
+        Allocated();
+        Assert.Equal(0, Allocated());
+
+        long Allocated()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 20; i++)
+            {
+                bar.Value = i;
+                document.Root.ToggleClass("on", i % 2 == 0);
+                game.Runtime.Loop.Step(0.01f);
+                game.Runtime.Screens.Paint(picture.Painter);
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    public void Dispose() => game.Dispose();
+}
