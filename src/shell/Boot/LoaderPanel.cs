@@ -1,0 +1,40 @@
+using Autofac;
+using Dustroad.Engine.Documents;
+using Dustroad.Engine.Scenes;
+using Game.Foundation;
+
+namespace Game.Shell;
+
+/// <summary>The loading screen: shows the boot loader's progress for as long as it loads.</summary>
+public sealed class LoaderPanel : Behaviour
+{
+    private Loader? loader;
+    private ProgressBar? loadingBar;
+    private Label? loadingLabel;
+
+    protected override void FirstFrame()
+    {
+        if (Owner.Get<ScreenDocument>() is not { } document)
+            return;
+
+        loadingBar = document.Root.Find<ProgressBar>("loading");
+        loadingBar?.LowValue = 0;
+        loadingBar?.HighValue = 1;
+        loadingLabel = document.Root.Find<Label>("loading-value");
+        loader = Runtime.RootScope!.Container!.Resolve<Loader>();
+        loader.IsLoading.ListenNow(Owner.SetActive);
+        loader.Progress.ListenNow(ShowProgress);
+    }
+
+    protected override void Destroyed()
+    {
+        loader?.IsLoading.Forget(Owner.SetActive);
+        loader?.Progress.Forget(ShowProgress);
+    }
+
+    private void ShowProgress(float progress)
+    {
+        loadingBar?.Value = progress;
+        loadingLabel?.Text = progress.ToString("P0");
+    }
+}
