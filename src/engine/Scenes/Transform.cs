@@ -18,16 +18,16 @@ public sealed class Transform
 
     public Vector3 LocalScale { get; set { field = value; MarkStale(); } } = Vector3.One;
 
+    public Matrix4x4 ToParent =>
+        (Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation)) with { Translation = LocalPosition };
+
     public Matrix4x4 ToWorld
     {
         get
         {
             if (isStale)
             {
-                toWorld = Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation);
-                toWorld.Translation = LocalPosition;
-                if (Parent is { } parent)
-                    toWorld *= parent.ToWorld;
+                toWorld = Parent is { } parent ? ToParent * parent.ToWorld : ToParent;
                 isStale = false;
             }
             return toWorld;

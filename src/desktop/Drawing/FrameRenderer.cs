@@ -1,0 +1,38 @@
+using Dustroad.Desktop.Painting;
+using Dustroad.Engine.Assets;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Dustroad.Desktop.Drawing;
+
+/// <summary>Draws a whole frame: the world, and the screens over it.</summary>
+internal sealed class FrameRenderer : IDisposable
+{
+    private readonly Runtime runtime;
+    private readonly WorldRenderer world;
+    private readonly ScreenRenderer screens;
+    private readonly Dictionary<TemplateSprite, SKImage> icons;
+
+    public FrameRenderer(GL gl, Runtime runtime, InterFont font, IEnumerable<TemplateSprite> sprites)
+    {
+        var drawer = new MeshDrawer(gl);
+        using (var studio = new IconStudio(gl, drawer))
+            icons = sprites.ToDictionary(sprite => sprite, studio.Draw);
+        this.runtime = runtime;
+        world = new(gl, drawer, runtime);
+        screens = new(gl, font, sprite => icons[sprite]);
+    }
+
+    public void Draw()
+    {
+        world.Draw();
+        screens.Draw(runtime.Screens, runtime.Display.Size);
+    }
+
+    public void Dispose()
+    {
+        screens.Dispose();
+        foreach (var icon in icons.Values)
+            icon.Dispose();
+    }
+}

@@ -1,0 +1,62 @@
+using Dustroad.Engine.Rendering;
+using Silk.NET.OpenGL;
+
+namespace Dustroad.Desktop.Drawing;
+
+/// <summary>Draws meshes, which it uploads once, and loose triangles, which it uploads each time.</summary>
+internal sealed class MeshDrawer(GL gl)
+{
+    private readonly Dictionary<Mesh, VertexBuffer> uploaded = [];
+    private readonly VertexBuffer loose = new(gl);
+
+    public SurfaceShader Shader { get; } = new(gl);
+
+    public Matrix4x4 ViewProjection { get; set; }
+
+    /// <summary>Clears a target, and takes back the state that the 2D painter leaves behind.</summary>
+    public void Begin(uint framebuffer, Vector2 size, Color background)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.Viewport(0, 0, (uint)size.X, (uint)size.Y);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.StencilTest);
+        gl.Enable(EnableCap.DepthTest);
+        gl.Enable(EnableCap.CullFace);
+        gl.Enable(EnableCap.Multisample);
+        gl.ColorMask(true, true, true, true);
+        gl.StencilMask(0xFF);
+        gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        SetBlended(false);
+        gl.ClearColor(background.R, background.G, background.B, background.A);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+    }
+
+    /// <summary>What is blended hides nothing that is drawn after it.</summary>
+    public void SetBlended(bool isBlended)
+    {
+        gl.DepthMask(!isBlended);
+        if (isBlended)
+            gl.Enable(EnableCap.Blend);
+        else
+            gl.Disable(EnableCap.Blend);
+    }
+
+    public void Draw(Mesh mesh, in Matrix4x4 world, bool isMirrored)
+    {
+        if (!uploaded.TryGetValue(mesh, out var buffer))
+            uploaded[mesh] = buffer = new VertexBuffer(gl).Fill(mesh.Vertices, BufferUsageARB.StaticDraw);
+        Draw(buffer, world, isMirrored);
+    }
+
+    /// <summary>Draws triangles that are given in world space.</summary>
+    public void Draw(ReadOnlySpan<Vertex> triangles) =>
+        Draw(loose.Fill(triangles, BufferUsageARB.StreamDraw), Matrix4x4.Identity, isMirrored: false);
+
+    private void Draw(VertexBuffer buffer, in Matrix4x4 world, bool isMirrored)
+    {
+        gl.FrontFace(isMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        Shader.SetPlacement(world, ViewProjection);
+        buffer.Draw();
+    }
+}

@@ -1,0 +1,57 @@
+using Dustroad.Desktop.Painting;
+using Dustroad.Desktop.Windowing;
+using Dustroad.Engine.Assets;
+using Dustroad.Engine.Screens;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Dustroad.Desktop.Drawing;
+
+/// <summary>Paints the screen layers over the world, on the window's own OpenGL context.</summary>
+internal sealed class ScreenRenderer : IDisposable
+{
+    private readonly GRGlInterface functions;
+    private readonly GRContext context;
+    private readonly SkiaPainter painter;
+    private readonly int samples;
+    private SKSurface? surface;
+    private Vector2 surfaceSize;
+
+    public ScreenRenderer(GL gl, InterFont font, Func<TemplateSprite, SKImage> pictureOf)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        samples = gl.GetInteger(GetPName.Samples);
+
+        // Some drivers answer to any name, and Skia would then call into a library that is not there.
+        functions = GRGlInterface.CreateOpenGl(
+            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : Window.FindFunction(name));
+        context = GRContext.CreateGl(functions) ?? throw new WindowException("The graphics driver cannot draw text.");
+        painter = new(font, pictureOf);
+    }
+
+    public void Draw(ScreenStack screens, Vector2 size)
+    {
+        context.ResetContext();
+        if (size != surfaceSize)
+            Resize(size);
+        screens.Paint(painter);
+        context.Flush();
+    }
+
+    public void Dispose()
+    {
+        painter.Dispose();
+        surface?.Dispose();
+        context.Dispose();
+        functions.Dispose();
+    }
+
+    private void Resize(Vector2 size)
+    {
+        surface?.Dispose();
+        using var target = new GRBackendRenderTarget(
+            (int)size.X, (int)size.Y, samples, stencilBits: 8, new GRGlFramebufferInfo(0, (uint)InternalFormat.Rgba8));
+        surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        (painter.Canvas, surfaceSize) = (surface.Canvas, size);
+    }
+}
