@@ -21,6 +21,7 @@ internal sealed class MeshDrawer(GL gl)
         gl.Disable(EnableCap.ScissorTest);
         gl.Disable(EnableCap.StencilTest);
         gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
         gl.Enable(EnableCap.CullFace);
         gl.Enable(EnableCap.Multisample);
         gl.ColorMask(true, true, true, true);

@@ -9,4 +9,6 @@ public sealed class Sun : Behaviour
     [Setting] public Color Color { get; private set; } = Color.White;
 
     [Setting] public Color Shadow { get; private set; } = new(0, 0, 0, 0.3f);
+
+    [Setting] public bool IsDim { get; private set; }
 }

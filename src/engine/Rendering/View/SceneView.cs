@@ -94,6 +94,8 @@ public sealed class SceneView(Runtime runtime)
             for (var i = 0; i < renderer.Materials.Count; i++)
             {
                 var material = renderer.Materials[i];
+                if (material.OnlyInDimLight && Sun is not { IsDim: true })
+                    continue;
                 (material.Blending == Blending.Opaque ? Solid : Blended).Add(new(mesh, toWorld, material) { Depth = depth });
             }
         }
