@@ -71,8 +71,10 @@ public sealed class ShippedScreenTests : IDisposable
         Assert.Equal(10, pieces.Length);
         Assert.All(pieces, piece =>
         {
-            Assert.True(piece is { X: > 0, Y: > 0, Width: > 50 } && new Rect(default, game.Runtime.Screens.Size).Contains(piece.Max));
-            Assert.Single(pieces, other => Vector2.LessThanAll(Vector2.Max(piece.Min, other.Min), Vector2.Min(piece.Max, other.Max)));
+            Assert.True(piece is { X: > 0, Y: > 0, Width: > 50 });
+            Assert.True(Vector2.LessThanAll(piece.Max, game.Runtime.Screens.Size));
+            Assert.Single(pieces, other =>
+                Vector2.LessThanAll(Vector2.Max(piece.Min, other.Min), Vector2.Min(piece.Max, other.Max)));
         });
     }
 

@@ -20,8 +20,8 @@ public static class TestScreens
         var address = $"Assets/Shown{game.Content.Addresses.Count}";
         game.Content[address + ".css"] = sheet;
         game.Content[address + ".screen"] = $"<Screen sheet='{address}.css'>{markup}</Screen>";
-        return game.Spawn($"components: [!ScreenDocument {{screen: {address}.screen}}, !DocumentRaycaster {{}}, {components}]")
-            .Get<ScreenDocument>()!;
+        var document = $"!ScreenDocument {{screen: {address}.screen}}, !DocumentRaycaster {{}}";
+        return game.Spawn($"components: [{document}, {components}]").Get<ScreenDocument>()!;
     }
 
     public static Element Named(this ScreenDocument document, string name) => document.Root.Find<Element>(name)!;

@@ -6,7 +6,7 @@ using Dustroad.Engine.Screens;
 
 namespace Dustroad.Engine.Documents;
 
-/// <summary>Shows a screen over the whole display. While that is taller than wide, the root has the class "upright".</summary>
+/// <summary>Shows a screen over the whole display. While that is upright, the root has the class "upright".</summary>
 [OnePerObject]
 public sealed class ScreenDocument : Behaviour, IScreenLayer
 {

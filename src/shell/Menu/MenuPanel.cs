@@ -4,7 +4,7 @@ using Game.Foundation;
 
 namespace Game.Shell;
 
-/// <summary>Pairs the tabs and bodies that it holds when first attached, and marks the selected pair for the sheets.</summary>
+/// <summary>Pairs the tabs and bodies that it holds when first attached, and marks the selected pair.</summary>
 public sealed class MenuPanel : Element
 {
     private const string SelectedClass = "menu-selected";

@@ -3,7 +3,7 @@ using Game.Foundation;
 
 namespace Game.Shell;
 
-/// <summary>Selects a section of the menu. A tab that is all there is to its parent goes by the parent's name.</summary>
+/// <summary>Selects a menu section. A tab that is all there is to its parent goes by the parent's name.</summary>
 public sealed class MenuTab : Element
 {
     private readonly Mutable<string?> sectionName = new();

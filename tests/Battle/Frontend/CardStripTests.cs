@@ -14,7 +14,7 @@ public sealed class CardStripTests : IDisposable
 
     public CardStripTests()
     {
-        document = game.Show(Slot + Slot + Slot, components: "!CardsPanel {cardTemplate: Assets/Screens/Cards/Card.screen}");
+        document = game.Show(Slot + Slot + Slot, "", "!CardsPanel {cardTemplate: Assets/Screens/Cards/Card.screen}");
         strip = document.Owner.Get<CardsPanel>()!;
     }
 

@@ -17,8 +17,7 @@ public sealed class OutcomeWindowTests : IDisposable
         content[ProjectSettings.Address] = "!ProjectSettings {scenes: [Assets/First.scene]}";
         content["Assets/First.scene"] = "{}";
         game = new(content);
-        window = game.Runtime.Scenes.Instantiate(game.Runtime.Assets.Get<Template>("Assets/Screens/OutcomeWindow.prefab"))
-            .Get<ScreenDocument>()!;
+        window = game.Spawn("template: Assets/Screens/OutcomeWindow.prefab").Get<ScreenDocument>()!;
         window.Owner.SetActive(true);
     }
 

@@ -24,7 +24,8 @@ public sealed class LayoutTests : IDisposable
     [InlineData("#box { gap: 9px; border-width: 10px } #a { display: none } #b { width: 50% }", "0 0 0 0, 10 10 90 20")]
     public void PlacesChildren(string sheet, string frames)
     {
-        var document = game.Show(Pair, "#box { width: 200px; height: 100px } #a, #b { width: 40px; height: 20px }" + sheet);
+        var document = game.Show(
+            Pair, "#box { width: 200px; height: 100px } #a, #b { width: 40px; height: 20px }" + sheet);
 
         Assert.Equal(frames, string.Join(", ", document.Named("box").Children.Select(child => child.Bounds)
             .Select(frame => $"{frame.X} {frame.Y} {frame.Width} {frame.Height}")));

@@ -41,7 +41,8 @@ public sealed class ReadingTests
             ["Assets/Frame.screen"] = "<Screen class='frame'><Label/><Element name='inside' content='true'/></Screen>",
         });
 
-        var frame = game.Show("<Include name='it' class='mine' screen='Assets/Frame.screen'><Button/></Include>").Named("it");
+        var frame = game.Show("<Include name='it' class='mine' screen='Assets/Frame.screen'><Button/></Include>")
+            .Named("it");
 
         Assert.Equal(["frame", "mine"], frame.Classes);
         Assert.Equal("inside", Assert.IsType<Button>(Assert.Single(frame.Children)).Parent!.Name);
@@ -67,5 +68,6 @@ public sealed class ReadingTests
     }
 
     private static IEnumerable<string> Faults(string address, string text) =>
-        new ContentLibrary(new TestContent { [address] = text }, TestGame.Types).ReadAll().Select(fault => fault.ToString());
+        new ContentLibrary(new TestContent { [address] = text }, TestGame.Types).ReadAll()
+            .Select(fault => fault.ToString());
 }

@@ -36,8 +36,10 @@ public sealed class StyleTests : IDisposable
     [Fact]
     public void TransitionsRunInUnscaledTimeAndTellOfTheirEnd()
     {
-        var element = game.Show(Tree, "#it:new { opacity: 0; scale: 0 } #it { transition: opacity 1s linear 0.5s, scale 200ms }")
-            .Named("it");
+        var element = game.Show(Tree, """
+            #it:new { opacity: 0; scale: 0 }
+            #it { transition: opacity 1s linear 0.5s, scale 200ms }
+            """).Named("it");
         var ended = new List<string>();
         element.TransitionEnded += (_, property) => ended.Add(property);
         game.Runtime.Clock.Scale = 0;

@@ -11,7 +11,7 @@ public sealed class CombatOutcomeModal : Behaviour
 {
     private const int BootSceneIndex = 0;
 
-    /// <summary>Seconds until Enter restarts, so that a press meant for the mint button does not skip the window.</summary>
+    /// <summary>Seconds until Enter restarts, lest a press meant for the mint button skip the window.</summary>
     [Setting, Limit(0)] private readonly float focusDelay;
 
     private Element root = null!;

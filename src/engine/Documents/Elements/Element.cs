@@ -15,7 +15,7 @@ public partial class Element
 
     public Element? Parent { get; private set; }
 
-    /// <summary>The element that holds this one's children: itself, unless its screen marks another as content.</summary>
+    /// <summary>What holds this element's children: itself, unless its screen marks another as content.</summary>
     public Element ContentContainer { get; internal set; }
 
     public IReadOnlyList<Element> Children => ContentContainer.nested ?? (IReadOnlyList<Element>)[];

@@ -63,5 +63,6 @@ internal static class FlexLayout
             room[axis] - margins.Total[axis] - size[axis] - style.InsetAfter(room, axis) ?? 0;
     }
 
-    private static float ShareBefore(string? alignment) => alignment switch { "center" => 0.5f, "flex-end" => 1, _ => 0 };
+    private static float ShareBefore(string? alignment) =>
+        alignment switch { "center" => 0.5f, "flex-end" => 1, _ => 0 };
 }

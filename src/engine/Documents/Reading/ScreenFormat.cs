@@ -48,8 +48,8 @@ public sealed class ScreenFormat : IAssetFormat
             if (tag.Name == "Include" && tag.Attribute("screen") is null)
                 throw new ContentException(PlaceOf(tag), "Include needs a value for 'screen'");
 
-            var type = tag.Name == "Include" ? typeof(Element) : library.Types.Find(tag.Name.LocalName, typeof(Element));
-            return type is { IsAbstract: false } && type.GetConstructor([]) is not null
+            var kind = tag.Name == "Include" ? nameof(Element) : tag.Name.LocalName;
+            return library.Types.Find(kind, typeof(Element)) is { } type && type.GetConstructor([]) is not null
                 ? Read(tag, type)
                 : throw new ContentException(PlaceOf(tag), $"unknown element '{tag.Name}'");
         }

@@ -30,7 +30,7 @@ internal static class Shorthands
     public static List<(StyleProperty Property, StyleValue Value)>? Expand(string name, StyleValue[] terms)
     {
         if (name == Transitions.Name && terms is not [{ Word: "none" }])
-            return Transition.Read(terms) is { } list ? [(Transitions, new(ValueKind.Transitions, Reference: list))] : null;
+            terms = Transition.Read(terms) is { } list ? [new(ValueKind.Transitions, Reference: list)] : [];
 
         var parts = PartsOf(name)!;
         if (terms.Length > parts.Length || terms.Length < (Repeating.ContainsKey(name) ? 1 : parts.Length))

@@ -11,7 +11,8 @@ internal sealed record Transition(StyleProperty Property, float Duration, Ease E
         var transitions = new List<Transition>();
         foreach (var range in terms.Split(new StyleValue(ValueKind.Comma)))
         {
-            if (terms[range] is not [{ Word: { } name }, { Kind: ValueKind.Seconds, Number: >= 0 } duration, .. var rest] ||
+            if (terms[range] is not [{ Word: { } name }, var duration, .. var rest] ||
+                duration is not { Kind: ValueKind.Seconds, Number: >= 0 } ||
                 Shorthands.PartsOf(name) is not { } parts || !parts.All(part => part.CanTransition))
                 return null;
 
