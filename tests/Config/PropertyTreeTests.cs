@@ -1,0 +1,66 @@
+using Game.Config;
+
+namespace Dustroad.Tests.Config;
+
+public sealed class PropertyTreeTests : IDisposable
+{
+    private readonly TestGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ChildrenAndTheirValuesAreFoundWithoutRegardToCase()
+    {
+        var tree = game.Read<PropertyTreeRemote>("""
+            !PropertyTreeRemote
+            id: tuning
+            sub:
+              - !PropertyTreeNumbersList {id: alpha, v: [1, 2]}
+              - !PropertyTreeString {id: Name, v: Dusty}
+              - !PropertyTreeNumber {id: speed, v: 2.5}
+              - !PropertyTreeStringsList {}
+            """);
+
+        Assert.Equal([0, -2, 2, -4, 3], new[] { "ALPHA", "b", "Speed", "z", null }.Select(tree.BinarySearch));
+        Assert.Equal(-1, tree[0].BinarySearch("any"));
+        Assert.Equal((true, 2.5), (tree.Has("SPEED", out double speed), speed));
+        Assert.Equal((false, 0), (tree.Has("name", out double wrong), wrong));
+        Assert.False(tree.Has("gone", out string? _));
+        Assert.Equal("tuning[4] speed=2.5[0]", $"{tree} {tree[2]}");
+    }
+
+    [Fact]
+    public void ACompositeMergesItsAssetsAndFollowsTheirChanges()
+    {
+        var composite = game.Read<PropertyTreeComposite>($$"""
+            !PropertyTreeComposite
+            sub: [{{Trees.Carrier("b", "x")}}, !PropertyTreeRemote {id: M}, {{Trees.Carrier("a", "c")}}]
+            """);
+        Assert.Equal("a b c M x", composite.Outline());
+        Assert.Same(composite, ((PropertyTree)composite[0]).Parent);
+
+        var heard = new List<string>();
+        composite.Changed += () => heard.Add(composite.Outline());
+        ((PropertyTreeRemote)composite.RawSub[0]).Replace(composite.RawSub[1]);
+        Assert.Equal(["a c M"], heard);
+    }
+
+    [Fact]
+    public void ACompositeOfNamedAssetsKeepsTheirAuthoredOrder() => Assert.Equal("beta Alpha", game
+        .Read<PropertyTreeComposite>("!PropertyTreeComposite {sub: [!PropertyTreeRemote {id: beta}, !PropertyTreeRemote {id: Alpha}]}")
+        .Outline());
+
+    [Theory]
+    [InlineData(true, ",,value\r\na,b,1\r\n\r\n,c,2,3\r\n,,skipped\r\nA2,,\r\n", "a(b=1 c=2,3) A2")]
+    [InlineData(true, "key,key,\nz,,1\n,y,2", "z=1(y=2)")]
+    [InlineData(true, ",v\nui+volume,1\nui.volume,2\nUI++x,\"3,4\"", "ui(volume=1 x=\"3,4\") ui.volume=2")]
+    [InlineData(false, ",a,,d\n,b,c,\nlow,1,2,3\nhigh,4,5,6", "a(b=1,4 c=2,5) d=3,6")]
+    [InlineData(true, ",,v\nx,Speed,1\n,speed,2", "x(Speed=1)", "Path x/speed duplicates")]
+    public void ATableBecomesATree(bool isVertical, string table, string expected, params string[] errors)
+    {
+        var remote = game.Read<PropertyTreeRemote>(
+            $"!PropertyTreeRemote {{tableKeysVertical: {isVertical}, allowedProperties: [!CellsParser {{}}]}}");
+        Assert.Equal(expected, remote.ParseTable(table, ',').Outline());
+        Assert.Equal(errors, game.Log.Take(LogLevel.Error));
+    }
+}

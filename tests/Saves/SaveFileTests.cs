@@ -1,0 +1,130 @@
+using Game.Saves;
+
+namespace Dustroad.Tests.Saves;
+
+public sealed class SaveFileTests : StorageFixture
+{
+    [Theory]
+    [InlineData("", 0, 0, "Diary.save=7")]
+    [InlineData("Diary.save=2 Diary.backup=1 Diary.tmp=bad", 2, 0, "Diary.backup=2 Diary.save=7")]
+    [InlineData("Diary.backup=1", 1, 0, "Diary.backup=1 Diary.save=7")]
+    [InlineData("Diary.save=bad Diary.backup=1", 1, 1, "Diary.backup=1 Diary.save=7")]
+    [InlineData("Diary.save=bad Diary.backup=bad", 0, 2, "Diary.backup=99 Diary.save=7")]
+    [InlineData("Diary.autosave=3 Other.save=4", 3, 0, "Diary.autosave=3 Diary.save=7 Other.save=4")]
+    [InlineData("Diary-a.save=3", 0, 0, "Diary-a.save=3 Diary.save=7")]
+    public void TheBestFileIsLoadedAndOnlyAGoodOneBecomesTheBackup(string before, ulong page, int errors, string after)
+    {
+        Lay(before);
+        var (storage, diary) = Start();
+        Assert.Equal((page, 1), (diary.page, diary.Inits));
+        var logged = TakeErrors();
+        Assert.Equal(errors, logged.Length);
+        Assert.All(logged, error => Assert.Matches(@"^While loading 'Diary\.\w+' after \[Diary\] exception occured:$", error));
+
+        diary.TurnTo(7);
+        Save(storage);
+        Assert.Equal(after, Listing());
+
+        diary.TurnTo(8);
+        Save(storage);
+        Assert.Contains("Diary.backup=7 Diary.save=8", Listing());
+    }
+
+    // A failed operation ends the write, so it leaves on the disk just what a kill at that point would.
+    [Theory]
+    [InlineData("Diary.save=2", 4)]
+    [InlineData("Diary.save=2 Diary.backup=bad", 4)]
+    [InlineData("Diary.backup=2", 3)]
+    [InlineData("Diary.save=bad Diary.backup=2", 2)]
+    public void AFailureAtAnyOperationKeepsTheLastContentAndIsMadeUpFor(string before, int operations)
+    {
+        for (var failing = 1; failing <= operations + 1; failing++)
+        {
+            Lay(before);
+            var (storage, diary) = Start();
+            TakeErrors();
+            var count = 0;
+            Disk.Before = _ =>
+            {
+                if (++count == failing)
+                    throw new IOException("No space left on device");
+            };
+
+            diary.TurnTo(3);
+            Save(storage);
+            Disk.Before = null;
+
+            var hasFailed = failing <= operations;
+            string[] expected = hasFailed ? ["While saving 'Diary' with paths (Diary.save, Diary.tmp, Diary.backup)"] : [];
+            Assert.Equal(expected, TakeErrors());
+            Assert.Equal(hasFailed, diary.IsDirty(storage.Index));
+            Assert.Equal(hasFailed ? 2ul : 3, Start().Diary.page);
+            TakeErrors();
+
+            Save(storage);
+            Assert.Equal("Diary.backup=2 Diary.save=3", Listing());
+        }
+    }
+
+    [Fact]
+    public void ATargetThatVanishesUnderAWriteIsPutBackAndWrittenAgain()
+    {
+        Lay("Diary.save=2 Diary.backup=1");
+        var (storage, diary) = Start();
+        Disk.Before = operation =>
+        {
+            if (operation == nameof(Disk.Move))
+                File.Delete(Folder.PathOf("Diary.save"));
+        };
+
+        diary.TurnTo(3);
+        Save(storage);
+
+        Assert.Equal("Diary.backup=1 Diary.save=3", Listing());
+        Assert.True(diary.IsDirty(storage.Index));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATruncatedOrRandomTargetGivesWayToTheBackup(bool isBinary)
+    {
+        if (isBinary)
+            Serializer = new SerializerBinary(new());
+        var (storage, diary) = Start();
+        diary.marks["mark"] = 0.5;
+        foreach (var page in new ulong[] { 1, 2 })
+        {
+            diary.TurnTo(page);
+            Save(storage);
+        }
+
+        var (whole, random) = (File.ReadAllBytes(Folder.PathOf("Diary.save")), new Random(1));
+        byte[][] bodies =
+        [
+            .. Enumerable.Range(0, whole.Length).Select(length => whole[..length]),
+            .. Enumerable.Range(0, 200).Select(i => (byte[])[.. whole[..(i % 4)], .. RandomBytes()]),
+            "null"u8.ToArray(),
+            [1, 0xDF, 0x7F, 0xFF, 0xFF, 0xFF],
+            [1, .. Enumerable.Repeat((byte)0x91, 1_000_000)],
+            [.. """{"gone":"""u8, .. Enumerable.Repeat((byte)'[', 1_000_000)],
+        ];
+        foreach (var body in bodies)
+        {
+            File.WriteAllBytes(Folder.PathOf("Diary.save"), body);
+            Assert.Equal(1ul, Start().Diary.page);
+            Assert.Single(TakeErrors());
+        }
+
+        byte[] RandomBytes() => [.. Enumerable.Range(0, random.Next(8, 80)).Select(_ => (byte)random.Next(256))];
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeListedGivesAnEmptySnapshot()
+    {
+        Lay("Diary.save=2");
+        Disk.Before = _ => throw new UnauthorizedAccessException("denied");
+        Assert.Equal(0ul, Start().Diary.page);
+        Assert.Contains("denied", Assert.Single(TakeErrors()));
+    }
+}
