@@ -15,7 +15,7 @@ public sealed class Persistence : IAsyncStart, IDisposable
     public Persistence(IPersistenceConfig config)
     {
         this.config = config;
-        if (config.SerializerConfig is { } serializerConfig && SerializersFactory.TryCreate(serializerConfig, out serializer))
+        if (config.SerializerConfig is { } chosen && SerializersFactory.TryCreate(chosen, out serializer))
             CreateStorages(serializer);
         else
             Runtime.Current.Fail($"Cannot create serializer for config {NameOf(config.SerializerConfig)}");
@@ -42,7 +42,9 @@ public sealed class Persistence : IAsyncStart, IDisposable
             Log.Error("It's time to implement snapshot rejection.");
     }
 
-    /// <summary>Saves what is still dirty. The scopes below have closed by now, so their last changes are in it.</summary>
+    /// <summary>
+    /// Saves what is still dirty. The scopes below have closed by now, so their last changes are in it.
+    /// </summary>
     public void Dispose()
     {
         foreach (var storage in storages)

@@ -14,6 +14,6 @@ public static class PersistenceConfigUtility
         }
     }
 
-    private static Type? FindClass(string name) =>
-        AppDomain.CurrentDomain.GetAssemblies().Select(assembly => assembly.GetType(name)).OfType<Type>().FirstOrDefault();
+    private static Type? FindClass(string name) => AppDomain.CurrentDomain.GetAssemblies()
+        .Select(assembly => assembly.GetType(name)).OfType<Type>().FirstOrDefault();
 }

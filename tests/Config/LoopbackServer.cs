@@ -4,7 +4,9 @@ using System.Text;
 
 namespace Dustroad.Tests.Config;
 
-/// <summary>Answers one HTTP request with the given bytes, however wrong, and then resets, stalls or hangs up.</summary>
+/// <summary>
+/// Answers one HTTP request with the given bytes, however wrong, and then resets, stalls or hangs up.
+/// </summary>
 internal sealed class LoopbackServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);

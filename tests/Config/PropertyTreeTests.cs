@@ -46,9 +46,12 @@ public sealed class PropertyTreeTests : IDisposable
     }
 
     [Fact]
-    public void ACompositeOfNamedAssetsKeepsTheirAuthoredOrder() => Assert.Equal("beta Alpha", game
-        .Read<PropertyTreeComposite>("!PropertyTreeComposite {sub: [!PropertyTreeRemote {id: beta}, !PropertyTreeRemote {id: Alpha}]}")
-        .Outline());
+    public void ACompositeOfNamedAssetsKeepsTheirAuthoredOrder() => Assert.Equal(
+        "beta Alpha",
+        game.Read<PropertyTreeComposite>("""
+            !PropertyTreeComposite
+            sub: [!PropertyTreeRemote {id: beta}, !PropertyTreeRemote {id: Alpha}]
+            """).Outline());
 
     [Theory]
     [InlineData(true, ",,value\r\na,b,1\r\n\r\n,c,2,3\r\n,,skipped\r\nA2,,\r\n", "a(b=1 c=2,3) A2")]

@@ -108,7 +108,8 @@ public sealed class RemoteFetchTests : IDisposable
         Assert.Equal(("a=1", "authored"), ((await fetch)!.Outline(), remote.Outline()));
     }
 
-    private PropertyTreeRemote Enable(string url, FetchTrigger trigger = FetchTrigger.AtEnable, bool isVertical = true) =>
+    private PropertyTreeRemote Enable(
+        string url, FetchTrigger trigger = FetchTrigger.AtEnable, bool isVertical = true) =>
         game.Read<PropertyTreeRemote>($$"""
             !PropertyTreeRemote
             fetchMode: {{trigger}}

@@ -22,7 +22,10 @@ public sealed class CoupleFactoryTests : IDisposable
         Assert.False(CoupleFactory<string, int, IProduct>.TryResolve("WALLET", 5, out _));
 
         Assert.Equal(
-            ["Couple key wallet is already registered", "Exception occurred while resolving couple 'WALLET' with arg '5':"],
+            [
+                "Couple key wallet is already registered",
+                "Exception occurred while resolving couple 'WALLET' with arg '5':",
+            ],
             log.Take(LogLevel.Error));
         Assert.Equal(["broken"], log.Take(LogLevel.Exception));
     }

@@ -68,7 +68,8 @@ public sealed class IdentifierTests
 
         Assert.Equal(["Gun_1", "Gun_2", "Gun"], read.Slots.Select(slot => slot.ToString()));
         Assert.Equal(
-            ["monday 1", "FRIDAY 5", "Tuesday 2", "Saturday 6", "Gone 9"], read.Days.Select(day => $"{day} {day.Code:D}"));
+            ["monday 1", "FRIDAY 5", "Tuesday 2", "Saturday 6", "Gone 9"],
+            read.Days.Select(day => $"{day} {day.Code:D}"));
         Assert.Equal(["System.DayOfWeek does not contain nor Gone neither #9"], game.Log.Take(LogLevel.Warning));
         Assert.Throws<ContentException>(() => game.Read<FoundationSettings>("!FoundationSettings {days: [Mnoday]}"));
     }

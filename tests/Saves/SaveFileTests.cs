@@ -19,7 +19,8 @@ public sealed class SaveFileTests : StorageFixture
         Assert.Equal((page, 1), (diary.page, diary.Inits));
         var logged = TakeErrors();
         Assert.Equal(errors, logged.Length);
-        Assert.All(logged, error => Assert.Matches(@"^While loading 'Diary\.\w+' after \[Diary\] exception occured:$", error));
+        Assert.All(
+            logged, error => Assert.Matches(@"^While loading 'Diary\.\w+' after \[Diary\] exception occured:$", error));
 
         diary.TurnTo(7);
         Save(storage);
@@ -55,8 +56,9 @@ public sealed class SaveFileTests : StorageFixture
             Disk.Before = null;
 
             var hasFailed = failing <= operations;
-            string[] expected = hasFailed ? ["While saving 'Diary' with paths (Diary.save, Diary.tmp, Diary.backup)"] : [];
-            Assert.Equal(expected, TakeErrors());
+            Assert.Equal(
+                hasFailed ? "While saving 'Diary' with paths (Diary.save, Diary.tmp, Diary.backup)" : null,
+                TakeErrors().SingleOrDefault());
             Assert.Equal(hasFailed, diary.IsDirty(storage.Index));
             Assert.Equal(hasFailed ? 2ul : 3, Start().Diary.page);
             TakeErrors();

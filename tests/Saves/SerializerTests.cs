@@ -40,7 +40,8 @@ public sealed class SerializerTests : IDisposable
     [InlineData("{simplify: true}", "{page:3,marks:{},notes:null}")]
     public void AJsonBodyHoldsThePersistedFieldsOnly(string settings, string expected)
     {
-        var (serializer, state) = ((SerializerJson)Create("!SerializerJsonConfig " + settings), new DiaryState { page = 3 });
+        var serializer = (SerializerJson)Create("!SerializerJsonConfig " + settings);
+        var state = new DiaryState { page = 3 };
         Assert.Equal(expected, Encoding.UTF8.GetString(Write(serializer, state)));
         Assert.True(serializer.bufferCapacities[state] >= expected.Length);
     }

@@ -43,7 +43,8 @@ public abstract class StorageFixture : IDisposable
         foreach (var file in Directory.GetFiles(Folder.Path))
             File.Delete(file);
         foreach (var file in files.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(each => each.Split('=')))
-            File.WriteAllText(Folder.PathOf(file[0]), file[1] == "bad" ? """{"page":99,"mar""" : $$"""{"page":{{file[1]}}}""");
+            File.WriteAllText(
+                Folder.PathOf(file[0]), file[1] == "bad" ? """{"page":99,"mar""" : $$"""{"page":{{file[1]}}}""");
     }
 
     protected string Listing() => string.Join(' ', Directory.GetFiles(Folder.Path).Order().Select(path =>
@@ -52,6 +53,7 @@ public abstract class StorageFixture : IDisposable
     protected string[] TakeErrors()
     {
         Game.Log.Take(LogLevel.Exception);
-        return [.. Game.Log.Take(LogLevel.Error).Select(error => error.Replace(Folder.Path + Path.DirectorySeparatorChar, ""))];
+        var folder = Folder.Path + Path.DirectorySeparatorChar;
+        return [.. Game.Log.Take(LogLevel.Error).Select(error => error.Replace(folder, ""))];
     }
 }

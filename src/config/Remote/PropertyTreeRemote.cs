@@ -7,7 +7,9 @@ using Game.Saves;
 
 namespace Game.Config;
 
-/// <summary>A node whose authored children are replaced by those of a downloaded table. A failed fetch leaves them.</summary>
+/// <summary>
+/// A node whose authored children are replaced by those of a downloaded table. A failed fetch leaves them.
+/// </summary>
 public sealed class PropertyTreeRemote : PropertyTreeAsset
 {
     [Setting] private readonly FetchTrigger fetchMode;
@@ -59,7 +61,8 @@ public sealed class PropertyTreeRemote : PropertyTreeAsset
 
     /// <summary>There is no quoting: a separator always ends a cell.</summary>
     public IPropertyTree ParseTable(string table, char separator) => ParseTable(
-        [.. table.Split(c => c is '\r' or '\n', StringSplitOptions.RemoveEmptyEntries).Select(row => row.Split(separator))]);
+        [.. table.Split(c => c is '\r' or '\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(row => row.Split(separator))]);
 
     /// <exception cref="FormatException">The table is empty, lacks cells, or nests too deeply.</exception>
     public IPropertyTree ParseTable(string[][] rows) =>
@@ -69,7 +72,8 @@ public sealed class PropertyTreeRemote : PropertyTreeAsset
     /// <summary>JSON replies are accepted, but give no tree.</summary>
     public IPropertyTree? ParseJson(string json) => null;
 
-    public bool TryParseProperty(string id, IEnumerable<string> data, [MaybeNullWhen(false)] out IPropertyTree propertyTree)
+    public bool TryParseProperty(
+        string id, IEnumerable<string> data, [MaybeNullWhen(false)] out IPropertyTree propertyTree)
     {
         foreach (var parser in allowedProperties)
         {

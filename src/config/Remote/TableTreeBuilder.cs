@@ -2,7 +2,9 @@ using Game.Foundation;
 
 namespace Game.Config;
 
-/// <summary>Builds a tree from the lines of a table. A blank key cell inherits the key of the lines before it.</summary>
+/// <summary>
+/// Builds a tree from the lines of a table. A blank key cell inherits the key of the lines before it.
+/// </summary>
 internal sealed class TableTreeBuilder(string? rootId, Func<string, string[], IPropertyTree?> parseValue)
 {
     // Trees are walked by recursion, so a server must not decide how deep they get.
@@ -66,7 +68,7 @@ internal sealed class TableTreeBuilder(string? rootId, Func<string, string[], IP
     }
 
     private void Insert(IPropertyTree holder, int index, IPropertyTree child) =>
-        (holder as PropertyTree ?? throw new FormatException($"Path {PathText} leads below a node that takes no children"))
+        (holder as PropertyTree ?? throw new FormatException($"Path {PathText} leads below a closed node"))
             .Insert(index, child);
 
     /// <param name="Depth">The key cell that the name came from.</param>

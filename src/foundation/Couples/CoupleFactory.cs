@@ -74,5 +74,6 @@ public static class CoupleFactory<TArg, TResult> where TArg : class where TResul
     }
 
     // Its return type is how a coupling tells which class it builds.
-    private static TImpl Resolve<TImpl>(IComponentContext container) where TImpl : notnull => container.Resolve<TImpl>();
+    private static TImpl Resolve<TImpl>(IComponentContext container) where TImpl : notnull =>
+        container.Resolve<TImpl>();
 }

@@ -5,8 +5,8 @@ namespace Game.Foundation;
 public static class CollectionUtility
 {
     /// <summary>A view that projects an item on every access, and so follows the changes of its source.</summary>
-    public static IReadOnlyList<TDst> SelectList<TSrc, TDst>(this IReadOnlyList<TSrc> source, Func<TSrc, TDst> selector) =>
-        new ListWrapper<TSrc, TDst>(source, selector);
+    public static IReadOnlyList<TDst> SelectList<TSrc, TDst>(
+        this IReadOnlyList<TSrc> source, Func<TSrc, TDst> selector) => new ListWrapper<TSrc, TDst>(source, selector);
 
     private sealed class ListWrapper<TSrc, TDst>(IReadOnlyList<TSrc> source, Func<TSrc, TDst> selector)
         : IReadOnlyList<TDst>

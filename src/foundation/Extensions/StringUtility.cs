@@ -2,7 +2,9 @@ namespace Game.Foundation;
 
 public static class StringUtility
 {
-    /// <summary>Splits as the result is walked. Nothing is trimmed, and no mix of options removes empty pieces.</summary>
+    /// <summary>
+    /// Splits as the result is walked. Nothing is trimmed, and no mix of options removes empty pieces.
+    /// </summary>
     public static IEnumerable<string> Split(this string str, Predicate<char> isSeparator, StringSplitOptions options)
     {
         for (int start = 0, i = 0; i <= str.Length; i++)

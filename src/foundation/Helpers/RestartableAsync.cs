@@ -2,7 +2,9 @@ using Dustroad.Engine.Loop;
 
 namespace Game.Foundation;
 
-/// <summary>An on and off switch for a routine. The owner's token cancels the routine, but leaves the switch on.</summary>
+/// <summary>
+/// An on and off switch for a routine. The owner's token cancels the routine, but leaves the switch on.
+/// </summary>
 public sealed class RestartableAsync(Func<CancellationToken, Task> executor, CancellationToken token)
 {
     private CancellationTokenSource? cancellation;

@@ -2,7 +2,9 @@ using Dustroad.Engine.Assets;
 
 namespace Game.Foundation;
 
-/// <summary>Names one of several like things: "Gun_2" is the id "Gun" with the index 2, and "Gun" has index 0.</summary>
+/// <summary>
+/// Names one of several like things: "Gun_2" is the id "Gun" with the index 2, and "Gun" has index 0.
+/// </summary>
 public struct ArrayItemDescriptor : IEquatable<ArrayItemDescriptor>, IComparable<ArrayItemDescriptor>
 {
     [Setting] private readonly string? id;

@@ -1,6 +1,8 @@
 namespace Game.Foundation;
 
-/// <summary>Identifiers ignore letter case; their equality and hash also skip all but ASCII letters and digits.</summary>
+/// <summary>
+/// Identifiers ignore letter case; their equality and hash also skip all but ASCII letters and digits.
+/// </summary>
 public static class IdUtility
 {
     public static readonly IdComparer Comparer = new();

@@ -7,7 +7,9 @@ public interface IMessageReceiver<out T>
     void Forget(Action<T> callback);
 }
 
-/// <summary>A channel for messages of one type. Its listeners are treated like those of an <see cref="IMutable"/>.</summary>
+/// <summary>
+/// A channel for messages of one type. Its listeners are treated like those of an <see cref="IMutable"/>.
+/// </summary>
 public class Messenger<T> : IMessageReceiver<T>
 {
     private readonly List<Action<T>> listeners = [];

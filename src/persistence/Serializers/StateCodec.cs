@@ -4,7 +4,9 @@ using System.Text.Json.Serialization.Metadata;
 
 namespace Game.Saves;
 
-/// <summary>Maps the persisted members of a state to a JSON object, and such an object into an existing state.</summary>
+/// <summary>
+/// Maps the persisted members of a state to a JSON object, and such an object into an existing state.
+/// </summary>
 internal sealed class StateCodec
 {
     private readonly JsonSerializerOptions options;

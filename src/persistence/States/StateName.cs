@@ -1,6 +1,8 @@
 namespace Game.Saves;
 
-/// <summary>The key and file name of a state: "Time" for a TimeState, "Time-a" for its instance "a". It ignores case.</summary>
+/// <summary>
+/// The key and file name of a state: "Time" for a TimeState, "Time-a" for its instance "a". It ignores case.
+/// </summary>
 public readonly struct StateName : IEquatable<StateName>
 {
     public const char Separator = '-';

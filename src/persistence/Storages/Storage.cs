@@ -20,7 +20,9 @@ public abstract class Storage
 
     public abstract Task SaveAsync(Snapshot snapshot, CancellationToken ct);
 
-    /// <summary>For quitting, when no frame will follow: saves what is dirty, and returns only when that is done.</summary>
+    /// <summary>
+    /// For quitting, when no frame will follow: saves what is dirty, and returns only when that is done.
+    /// </summary>
     public abstract void SaveNow(Snapshot snapshot);
 
     public async Task RunAsync(CancellationToken ct)

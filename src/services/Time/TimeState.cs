@@ -20,6 +20,13 @@ public sealed class TimeState : State
         set => absenceDuration = value;
     }
 
+    public override void Init()
+    {
+        // A damaged file may hold a number that is no date.
+        if (timeLast > (ulong)DateTimeOffset.MaxValue.ToUnixTimeSeconds())
+            timeLast = 0;
+    }
+
     public void SetSyncTime(DateTime now)
     {
         SetTime(now);

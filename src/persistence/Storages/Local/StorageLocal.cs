@@ -1,6 +1,8 @@
 namespace Game.Saves;
 
-/// <summary>One file for each state in the data folder. States are captured in the frame and written behind it.</summary>
+/// <summary>
+/// One file for each state in the data folder. States are captured in the frame and written behind it.
+/// </summary>
 public sealed class StorageLocal : Storage<StorageLocalConfig>
 {
     private readonly string folder;
@@ -31,7 +33,8 @@ public sealed class StorageLocal : Storage<StorageLocalConfig>
         ct.ThrowIfCancellationRequested();
         BeginPass(snapshot);
         Task all = Task.WhenAll(pass.Select(write => write.Writing));
-        await all.ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
+        await all.ConfigureAwait(
+            ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
         FinishPass();
     }
 
@@ -59,7 +62,8 @@ public sealed class StorageLocal : Storage<StorageLocalConfig>
     private async Task<bool> WriteAsync(State state, SaveFile file)
     {
         var body = new MemoryStream();
-        await Serializer.Serialize(state, body, CancellationToken.None).ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
+        await Serializer.Serialize(state, body, CancellationToken.None)
+            .ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
         return file.Write(body.ToArray());
     }
 
