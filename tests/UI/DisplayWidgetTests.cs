@@ -1,5 +1,6 @@
 using Autofac;
 using Dustroad.Engine.Canvas;
+using Dustroad.Engine.Scenes;
 using Dustroad.Engine.Scopes;
 using Game.Foundation;
 using Game.UI;

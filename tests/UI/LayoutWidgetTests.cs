@@ -37,7 +37,7 @@ public sealed class LayoutWidgetTests : IDisposable
             Source: {components: [!CanvasRoot {}, !TextWidget {text: a, size: 10}]}
             Heir: {components: [!Pane {}, !FitContent {}, !InheritLayoutElement {source: ../Source}, !RebuildCounter {}]}
             """);
-        game.Runtime.Clock.TimeScale = 0;
+        game.Runtime.Clock.Scale = 0;
         game.Step(3);
         var counter = game.Named<RebuildCounter>("Heir");
         counter.Count = 0;
