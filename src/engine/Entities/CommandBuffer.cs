@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Dustroad.Engine.Entities;
 
 /// <summary>
@@ -21,12 +23,13 @@ public sealed class CommandBuffer(World world)
 
     public void Destroy(Entity entity) => commands.Add(new(Verb.Destroy, entity));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Add<T>(Entity entity, in T component) where T : notnull
     {
         var type = ComponentType<T>.Id;
         if (type >= parcels.Length)
             Array.Resize(ref parcels, type + 32);
-        ((Parcels<T>)(parcels[type] ??= new Parcels<T>(world.Table<T>()))).Waiting.Enqueue(component);
+        Unsafe.As<Parcels<T>>(parcels[type] ??= new Parcels<T>(world.Table<T>())).Keep(component);
         commands.Add(new(Verb.Add, entity, type));
     }
 
@@ -65,22 +68,4 @@ public sealed class CommandBuffer(World world)
     }
 
     private readonly record struct Command(Verb Verb, Entity Entity, int Type = 0);
-
-    /// <summary>The recorded components of one type, unboxed.</summary>
-    private abstract class Parcels
-    {
-        public abstract void DeliverNext(Entity entity, bool exists);
-    }
-
-    private sealed class Parcels<T>(Table<T> table) : Parcels where T : notnull
-    {
-        public Queue<T> Waiting { get; } = new();
-
-        public override void DeliverNext(Entity entity, bool exists)
-        {
-            var component = Waiting.Dequeue();
-            if (exists)
-                table.Set(entity, component);
-        }
-    }
 }

@@ -66,16 +66,15 @@ public sealed class World : IDisposable
     public bool IsOn<T>(Entity entity) where T : ISwitchable => Table<T>().IsOn(entity);
 
     /// <summary>May be called while a query is walked.</summary>
-    public void Switch<T>(Entity entity, bool on) where T : ISwitchable =>
-        Table<T>().SwitchRow(Table<T>().RowOf(entity), on);
+    public void Switch<T>(Entity entity, bool on) where T : ISwitchable => Table<T>().Switch(entity, on);
 
     public Table<T> Table<T>() where T : notnull => Tables.Of<T>();
 
     /// <summary>The entities with this component on, in the order they got it. Lead with the rarest component.</summary>
-    public Query<T> Query<T>() where T : notnull => new Query<T>(this, Table<T>()).With<T>();
+    public Query<T> Query<T>() where T : notnull => new(this, Table<T>());
 
     /// <summary>The entities whose shared component has this value.</summary>
-    public Query<T> Query<T>(T value) where T : struct, IShared => new Query<T>(this, Table<T>().Group(value)).With<T>();
+    public Query<T> Query<T>(T value) where T : struct, IShared => new(this, Table<T>().Group(value));
 
     /// <summary>Every entity goes, and every system.</summary>
     public void Dispose()

@@ -7,14 +7,21 @@ public sealed class AttackTargetDistributionSystem(World world) : WorldSystem
 {
     private readonly Query<AttackTarget> weapons = world.Query<AttackTarget>().With<Equipment>();
     private readonly Query<Team> candidates = world.Query<Team>().With<Combatant>().With<Attackable>();
+    private readonly List<Entity> idle = [];
 
     protected override void Update(float dt)
     {
-        foreach (var target in weapons)
+        idle.Clear();
+        foreach (var weapon in weapons)
         {
-            if (!world.Exists(target.Value.CombatantEntity) &&
-                world.Table<Team>().TryGet(world.Get<Equipment>(target.Entity).OwnerEntity, out var team))
-                target.Edit().CombatantEntity = FirstOpponentOf(team);
+            if (!world.Exists(weapon.Value.CombatantEntity))
+                idle.Add(weapon.Entity);
+        }
+
+        foreach (var weapon in idle)
+        {
+            if (world.Table<Team>().TryGet(world.Get<Equipment>(weapon).OwnerEntity, out var team))
+                world.Edit<AttackTarget>(weapon).CombatantEntity = FirstOpponentOf(team);
         }
     }
 

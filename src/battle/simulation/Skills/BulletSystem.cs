@@ -5,19 +5,29 @@ namespace Game.Battle.ECS;
 /// <summary>Advances every flight, and switches the hit on at its end.</summary>
 public sealed class BulletSystem(World world) : WorldSystem
 {
-    private readonly Query<Bullet> flying = world.Query<Bullet>().Off<Attack>().With<BulletFixedDuration>();
+    // None of them has its hit on: a projectile is destroyed in the frame of its arrival.
+    private readonly Query<Bullet> flying = world.Query<Bullet>();
     private readonly Table<BulletFixedDuration> durations = world.Table<BulletFixedDuration>();
+    private readonly List<Entity> arrived = [];
 
     protected override void Update(float dt)
     {
+        arrived.Clear();
         foreach (var projectile in flying)
         {
-            ref var bullet = ref projectile.Edit();
-            bullet.Progress += dt / durations[projectile.Entity].Duration;
-            if (bullet.Progress < 1)
+            if (!durations.TryGet(projectile.Entity, out var flight))
                 continue;
-            bullet.Progress = 1;
-            world.Switch<Attack>(projectile.Entity, on: true);
+            var progress = projectile.Value.Progress + dt / flight.Duration;
+            if (progress < 1)
+                projectile.Edit().Progress = progress;
+            else
+                arrived.Add(projectile.Entity);
+        }
+
+        foreach (var projectile in arrived)
+        {
+            world.Edit<Bullet>(projectile).Progress = 1;
+            world.Switch<Attack>(projectile, on: true);
         }
     }
 }

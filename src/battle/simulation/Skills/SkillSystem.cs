@@ -10,20 +10,26 @@ public sealed class SkillSystem(World world) : WorldSystem
 
     private readonly Table<SkillFrequency> frequencies = world.Table<SkillFrequency>();
 
+    // Seen to afterwards, which keeps the loop over all weapons tight.
+    private readonly List<Entity> expired = [];
+
     protected override void Update(float dt)
     {
+        expired.Clear();
         foreach (var weapon in cooling)
         {
-            ref var skill = ref weapon.Edit();
-            if (skill.Cooldown > 0)
-            {
-                skill.Cooldown -= dt;
-            }
-            else if (frequencies.TryGet(world.Get<Equipment>(weapon.Entity).OwnerEntity, out var owner))
-            {
-                skill.Cooldown = 1 / (owner.Frequency * world.Get<SkillFrequencyFactor>(weapon.Entity).Factor);
-                world.Switch<Skill>(weapon.Entity, on: true);
-            }
+            if (weapon.Value.Cooldown > 0)
+                weapon.Edit().Cooldown -= dt;
+            else
+                expired.Add(weapon.Entity);
+        }
+
+        foreach (var weapon in expired)
+        {
+            if (!frequencies.TryGet(world.Get<Equipment>(weapon).OwnerEntity, out var owner))
+                continue;
+            world.Edit<Skill>(weapon).Cooldown = 1 / (owner.Frequency * world.Get<SkillFrequencyFactor>(weapon).Factor);
+            world.Switch<Skill>(weapon, on: true);
         }
     }
 }

@@ -1,19 +1,12 @@
-using System.Runtime.CompilerServices;
-
 namespace Dustroad.Engine.Entities;
 
-/// <summary>Walks the table of its leading component and keeps the entities that meet its other terms.</summary>
+/// <summary>A query whose leading component is at hand in every row that it finds.</summary>
 public sealed class Query<T> : Query where T : notnull
 {
-    /// <summary>The moment of a walk that does not look for changes.</summary>
-    internal const long Unfiltered = -1;
-
     private readonly World world;
     private readonly Table<T> lead;
-    private bool leadsWithOff;
-    private long lastWalk;
 
-    internal Query(World world, Table<T> lead) => (this.world, this.lead) = (world, lead);
+    internal Query(World world, Table<T> lead) : base(lead, world.Register) => (this.world, this.lead) = (world, lead);
 
     /// <summary>Like the look-ups below, this pays no heed to <see cref="Changed"/>.</summary>
     public int Count
@@ -29,32 +22,36 @@ public sealed class Query<T> : Query where T : notnull
 
     public override bool IsEmpty => !TryFirst(out _);
 
-    /// <summary>The component must be there and on.</summary>
+    /// <summary>Another component must be there and on.</summary>
     public Query<T> With<TOther>() where TOther : notnull
     {
-        Demand(set: world.Table<TOther>().Bit, clear: world.Table<TOther>().OffBit);
+        var table = world.Table<TOther>();
+        Demand(table, set: table.Bit, clear: table.OffBit);
         return this;
     }
 
     /// <summary>The component, which may be the leading one, must be there and off.</summary>
     public Query<T> Off<TOther>() where TOther : ISwitchable
     {
-        Demand(set: world.Table<TOther>().Bit | world.Table<TOther>().OffBit, clear: 0);
-        leadsWithOff |= typeof(TOther) == typeof(T);
+        var table = world.Table<TOther>();
+        if (typeof(TOther) == typeof(T))
+            LeadWithOff();
+        else
+            Demand(table, set: table.Bit | table.OffBit, clear: 0);
         return this;
     }
 
     public Query<T> Without<TOther>() where TOther : notnull
     {
-        Demand(set: 0, clear: world.Table<TOther>().Bit);
+        var table = world.Table<TOther>();
+        Demand(table, set: 0, clear: table.Bit);
         return this;
     }
 
     /// <summary>A walk visits only entities on which one such component was added or edited since the last.</summary>
     public Query<T> Changed<TOther>() where TOther : notnull
     {
-        world.Table<TOther>().TrackChanges();
-        Watched.Add(world.Table<TOther>());
+        Watch(world.Table<TOther>());
         return this;
     }
 
@@ -72,20 +69,7 @@ public sealed class Query<T> : Query where T : notnull
     public Row<T> Single() =>
         TrySingle(out var row) ? row : throw new InvalidOperationException($"Expected one {typeof(T)}, not {Count}.");
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public QueryWalk<T> GetEnumerator()
-    {
-        var since = Unfiltered;
-        if (Watched.Count > 0)
-            (since, lastWalk) = (lastWalk, world.Register.Moment++);
-        return Walk(since);
-    }
+    public QueryWalk<T> GetEnumerator() => Walk(TakeLastWalk());
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private QueryWalk<T> Walk(long since)
-    {
-        var candidates = leadsWithOff ? lead.OffCount : lead.Count - lead.OffCount;
-        var words = candidates > 0 && (since == Unfiltered || AnyChangedAfter(since)) ? (lead.Extent + 63) / 64 : 0;
-        return new(this, lead, (leadsWithOff ? lead.OffRows : lead.OnRows).AsSpan(0, words), world.Register.Signatures, since);
-    }
+    private QueryWalk<T> Walk(long since) => new(Begin(since) ? this : null, lead, since);
 }

@@ -2,34 +2,38 @@ using System.Runtime.CompilerServices;
 
 namespace Dustroad.Engine.Entities;
 
-/// <summary>One pass over a query: it goes by the table's row bits, and so skips 64 idle rows at a time.</summary>
-public ref struct QueryWalk<T>(Query query, Table<T> table, ReadOnlySpan<ulong> rows, UInt128[] signatures, long since)
-    where T : notnull
+/// <summary>
+/// One pass over a query. Rows are judged 64 at a time, so switching a component of an entity that is yet to come may
+/// go unnoticed until the next pass.
+/// </summary>
+/// <param name="query">Missing when there is nothing to find.</param>
+public ref struct QueryWalk<T>(Query? query, Table<T> table, long since) where T : notnull
 {
-    private readonly ReadOnlySpan<ulong> rows = rows;
     private int word = -1;
     private ulong left;
-    private int row;
+    private nuint bit;
 
-    public readonly Row<T> Current => new(table, row);
+    // The first row of the word. A table's capacity is a multiple of 64, so no bit can lead past its end.
+    private ref Entity entities = ref Unsafe.NullRef<Entity>();
+    private ref T values = ref Unsafe.NullRef<T>();
+
+    public readonly Row<T> Current => new(table, ref Unsafe.Add(ref entities, bit), ref Unsafe.Add(ref values, bit));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool MoveNext()
     {
-        while (true)
+        if (left == 0)
         {
-            while (left == 0)
-            {
-                if ((uint)++word >= (uint)rows.Length)
-                    return false;
-                left = rows[word];
-            }
-            row = word * 64 + BitOperations.TrailingZeroCount(left);
-            left &= left - 1;
-
-            if ((signatures[table.Entities[row].Index] & query.Matters) == query.Wanted &&
-                (since == Query<T>.Unfiltered || query.ChangedAfter(since, table.Entities[row])))
-                return true;
+            if (query is null)
+                return false;
+            (word, left) = query.NextMatches(word, since);
+            if (left == 0)
+                return false;
+            entities = ref table.Entities[word * 64];
+            values = ref table.Values[word * 64];
         }
+        bit = (nuint)ulong.TrailingZeroCount(left);
+        left &= left - 1;
+        return true;
     }
 }

@@ -14,8 +14,8 @@ public abstract class SparseSet
     internal ulong[] OnRows = [];
     internal ulong[] OffRows = [];
 
-    // By entity index: the row plus one.
-    private int[] rowOf = [];
+    // By entity index. Rows count from 1 here, so that an empty entry names none.
+    private (int Version, int Row)[] rowOf = [];
 
     public int Count { get; private set; }
 
@@ -24,6 +24,12 @@ public abstract class SparseSet
     /// <summary>The rows in use, holes included.</summary>
     internal int Extent { get; private set; }
 
+    /// <summary>Rises whenever an entity comes, goes or is switched.</summary>
+    internal long Revision { get; private set; }
+
+    /// <summary>Rises whenever rows may come to mean other entities.</summary>
+    internal long Renumberings { get; private set; }
+
     /// <summary>Whether the entity has the component, on or off.</summary>
     public bool Has(Entity entity) => Find(entity) >= 0;
 
@@ -31,15 +37,13 @@ public abstract class SparseSet
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal int Find(Entity entity)
     {
-        var (rows, entities) = (rowOf, Entities);
-        if ((uint)entity.Index >= (uint)rows.Length)
-            return -1;
-        var row = rows[entity.Index] - 1;
-        return (uint)row < (uint)entities.Length && entities[row].Version == entity.Version ? row : -1;
+        var (rows, index) = (rowOf, entity.Index);
+        return (uint)index < (uint)rows.Length && rows[index].Version == entity.Version ? rows[index].Row - 1 : -1;
     }
 
     internal bool IsRowOff(int row) => (OffRows[row >> 6] & 1UL << row) != 0;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private protected int Append(Entity entity)
     {
         if (Extent == Entities.Length)
@@ -49,24 +53,28 @@ public abstract class SparseSet
 
         var row = Extent++;
         Entities[row] = entity;
-        rowOf[entity.Index] = row + 1;
+        rowOf[entity.Index] = (entity.Version, row + 1);
         OnRows[row >> 6] |= 1UL << row;
         Count++;
+        Revision++;
         return row;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private protected void Vacate(int row)
     {
         if (IsRowOff(row))
             Flip(row);
         OnRows[row >> 6] &= ~(1UL << row);
-        rowOf[Entities[row].Index] = 0;
+        rowOf[Entities[row].Index] = default;
+        Revision++;
         if (--Count == 0)
-            Extent = 0;
+            Renumber(extent: 0);
     }
 
     private protected void Flip(int row)
     {
+        Revision++;
         OffCount += IsRowOff(row) ? -1 : 1;
         OnRows[row >> 6] ^= 1UL << row;
         OffRows[row >> 6] ^= 1UL << row;
@@ -99,9 +107,11 @@ public abstract class SparseSet
             bits[row >> 6] ^= 1UL << row;
             bits[to >> 6] ^= 1UL << to;
             Entities[to] = Entities[row];
-            rowOf[Entities[to].Index] = to + 1;
+            rowOf[Entities[to].Index].Row = to + 1;
             MoveValue(row, to);
         }
-        Extent = kept;
+        Renumber(kept);
     }
+
+    private void Renumber(int extent) => (Extent, Renumberings) = (extent, Renumberings + 1);
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Dustroad.Engine.Entities;
 
 /// <summary>The part of a component table that does not depend on its type: signature bits and change stamps.</summary>
@@ -15,6 +17,8 @@ public abstract class Table : SparseSet
         (Register, Bit, OffBit) = (register, bit, offBit);
 
     internal long LastChange { get; private set; }
+
+    private protected bool IsWatched => stamps is not null;
 
     /// <summary>Whether the entity has the component, switched on.</summary>
     public bool IsOn(Entity entity) => Find(entity) is >= 0 and var row && !IsRowOff(row);
@@ -34,6 +38,7 @@ public abstract class Table : SparseSet
 
     internal bool ChangedAfter(long moment, Entity entity) => Find(entity) is >= 0 and var row && stamps![row] > moment;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private protected void Stamp(int row)
     {
         if (stamps is not null)

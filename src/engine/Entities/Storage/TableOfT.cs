@@ -13,12 +13,23 @@ public sealed class Table<T> : Table where T : notnull
 
     internal Table(EntityRegister register, UInt128 bit, UInt128 offBit) : base(register, bit, offBit) { }
 
+    internal bool HeedsEdits => ComponentType<T>.IsShared || IsWatched;
+
     /// <exception cref="InvalidOperationException">The entity has no such component.</exception>
     public ref readonly T this[Entity entity] => ref Values[RowOf(entity)];
 
     /// <summary>Write access, which counts as a change.</summary>
-    public ref T Edit(Entity entity) => ref EditRow(RowOf(entity));
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public ref T Edit(Entity entity)
+    {
+        if (ComponentType<T>.IsShared)
+            throw new InvalidOperationException("A shared component changes only by being added anew.");
+        var row = RowOf(entity);
+        Stamp(row);
+        return ref Values[row];
+    }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool TryGet(Entity entity, [MaybeNullWhen(false)] out T value)
     {
         var row = Find(entity);
@@ -26,17 +37,10 @@ public sealed class Table<T> : Table where T : notnull
         return row >= 0;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal int RowOf(Entity entity) => Find(entity) is >= 0 and var row ? row : throw Missing(entity);
+    internal void Switch(Entity entity, bool on) => SwitchRow(RowOf(entity), on);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal ref T EditRow(int row)
-    {
-        if (ComponentType<T>.IsShared)
-            throw new InvalidOperationException("A shared component changes only by being added anew.");
-        Stamp(row);
-        return ref Values[row];
-    }
+    private int RowOf(Entity entity) => Find(entity) is >= 0 and var row ? row : Missing(entity);
 
     /// <summary>The entities whose shared component has this value.</summary>
     internal Table<T> Group(T value) =>
@@ -89,7 +93,8 @@ public sealed class Table<T> : Table where T : notnull
         Array.Resize(ref Values, capacity);
     }
 
-    private static InvalidOperationException Missing(Entity entity) => new($"There is no {typeof(T)} on {entity}.");
+    private static int Missing(Entity entity) =>
+        throw new InvalidOperationException(string.Format("There is no {0} on {1}.", typeof(T), entity));
 
     private void LetGo(Entity entity, T value)
     {

@@ -16,10 +16,11 @@ internal sealed class TableSet(EntityRegister register)
     public Table this[int typeId] => byType[typeId]!;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public Table<T> Of<T>() where T : notnull =>
-        ComponentType<T>.Id < byType.Length && byType[ComponentType<T>.Id] is { } table
-            ? Unsafe.As<Table<T>>(table)
-            : Create<T>();
+    public Table<T> Of<T>() where T : notnull
+    {
+        var (known, id) = (byType, ComponentType<T>.Id);
+        return (uint)id < (uint)known.Length && known[id] is { } table ? Unsafe.As<Table<T>>(table) : Create<T>();
+    }
 
     /// <summary>Takes the entity out of every table but those whose bits are spared.</summary>
     public void Strip(Entity entity, UInt128 spared)
