@@ -1,0 +1,68 @@
+using Dustroad.Engine.Documents;
+using Dustroad.Engine.Input;
+using Dustroad.Engine.Scenes;
+using Game.Battle.ECS;
+using Game.Playground;
+
+namespace Dustroad.Tests.Battle;
+
+public sealed class PlaygroundControllerTests
+{
+    private const string Bare = "[{equipmentType: Gear, equipmentName: Left, equipmentLevel: 7, params: [[Health, 5]]}]";
+
+    [Fact]
+    public void WavesComeInGroupsAsTheirBeginningsSay()
+    {
+        string[] waves =
+        [
+            "begin: WaitForNoEnemies, count: 2, period: 1",
+            "begin: JoinWithPrevious, count: 1, delay: 0.5",
+            "begin: Immediately, count: 0, delay: 1",
+            "begin: Immediately, count: 2",
+            "begin: WaitForNoEnemies, count: 1, delay: 0.25",
+        ];
+        using var game = WholeBattleTests.Start(BattleContent.Create(
+            Bare, string.Join(',', waves.Select(wave => $"{{{wave}, combatant: {BattleContent.Enemy}}}"))));
+        var world = game.Runtime.Worlds.Running.Single();
+
+        var arrivals = new Dictionary<Dustroad.Engine.Entities.Entity, int>();
+        for (var frame = 0; frame < 400; frame++, game.Step())
+        {
+            foreach (var enemy in world.All<Combatant>().Skip(1))
+            {
+                arrivals.TryAdd(enemy, frame);
+                if (frame == 299)
+                    world.Destroy(enemy);
+            }
+        }
+
+        Assert.Equal([0, 30, 60, 180, 180, 315], arrivals.Values);
+    }
+
+    [Fact]
+    public void EachStageReplacesTheAllyAndItsCardsUntilThereIsNoMore()
+    {
+        using var game = WholeBattleTests.Start(BattleContent.Create($"{BattleContent.Ally}, {Bare}, {Bare}, {BattleContent.Ally}"));
+        var (world, driver) = (game.Runtime.Worlds.Running.Single(), game.Runtime.Scenes.Find<PlaygroundController>()!);
+        var (screen, applied) = (game.Runtime.Scenes.Find<CardsPanel>()!.Owner.Get<ScreenDocument>()!.Root, 0);
+        driver.StageApplied += () => applied++;
+        game.Step();
+        Assert.Equal([(1, 0), (3, 2)], Cards());
+
+        driver.ApplyNextAllayStage();
+        driver.ApplyNextAllayStage();
+        game.Step();
+        Assert.Equal([(7, 0)], Cards());
+        Assert.Equal(5, world.Get<Attackable>(world.Query(Team.Allies).Single().Entity).HealthMax);
+
+        world.Edit<Attackable>(world.Query(Team.Allies).Single().Entity).Health = 0;
+        game.Step();
+        game.Press(Key.Space);
+        var last = world.Query(Team.Allies).Single().Entity;
+        game.Press(Key.Space);
+        Assert.Equal((3, false, true), (applied, driver.IsNextAllayStageAvailable(), world.Exists(last)));
+        Assert.Equal([(1, 0), (3, 2)], Cards());
+
+        IEnumerable<(int, int)> Cards() => screen.FindAll<CardPanel>().Select(card => (card.Level.Value, card.Rarity.Value));
+    }
+}
