@@ -14,34 +14,35 @@ internal sealed unsafe class SurfaceShader
         layout(location = 2) in vec4 color;
         layout(location = 3) in float glow;
         uniform mat4 toClip, toWorld;
-        uniform vec4 ambientAndFogEnd, sunColor, towardSun, tint, overlay, glowFogCover;
+        uniform vec4 ambientAndFogEnd, sunColor, towardSun, tint, overlay, amounts;
+        // amounts: the least glow, the fog, the cover (0 adds light), the softness
         out vec4 lit;
         out float fog;
         void main() {
-            vec3 facing = normalize(mat3(toWorld) * normal);
+            vec3 facing = mix(normalize(mat3(toWorld) * normal), vec3(0.0, 1.0, 0.0), amounts.w);
             vec3 light = ambientAndFogEnd.rgb * (0.85 + 0.15 * facing.y) + sunColor.rgb * max(dot(facing, towardSun.xyz), 0.0);
             vec4 paint = color * tint;
-            lit = vec4(mix(paint.rgb * mix(light, vec3(1.0), max(glow, glowFogCover.x)), overlay.rgb, overlay.a), paint.a);
+            lit = vec4(mix(paint.rgb * mix(light, vec3(1.0), max(glow, amounts.x)), overlay.rgb, overlay.a), paint.a);
             gl_Position = toClip * vec4(position, 1.0);
-            fog = (gl_Position.w / ambientAndFogEnd.w - 0.1) / 0.9 * glowFogCover.y;
+            fog = (gl_Position.w / ambientAndFogEnd.w - 0.1) / 0.9 * amounts.y;
         }
         """;
 
     private const string PixelSource = """
         #version 330 core
-        uniform vec4 fogColor, glowFogCover;
+        uniform vec4 fogColor, amounts;
         in vec4 lit;
         in float fog;
         out vec4 pixel;
         void main() {
-            float cover = glowFogCover.z;
+            float cover = amounts.z;
             pixel = vec4(mix(lit.rgb, fogColor.rgb * cover, clamp(fog, 0.0, 1.0)), cover) * lit.a;
         }
         """;
 
     private readonly GL gl;
     private readonly uint program;
-    private readonly int toClip, toWorld, ambientAndFogEnd, sunColor, towardSun, fogColor, tint, overlay, glowFogCover;
+    private readonly int toClip, toWorld, ambientAndFogEnd, sunColor, towardSun, fogColor, tint, overlay, amounts;
 
     public SurfaceShader(GL gl)
     {
@@ -55,7 +56,7 @@ internal sealed unsafe class SurfaceShader
         (toClip, toWorld) = (Find(nameof(toClip)), Find(nameof(toWorld)));
         (ambientAndFogEnd, fogColor) = (Find(nameof(ambientAndFogEnd)), Find(nameof(fogColor)));
         (sunColor, towardSun) = (Find(nameof(sunColor)), Find(nameof(towardSun)));
-        (tint, overlay, glowFogCover) = (Find(nameof(tint)), Find(nameof(overlay)), Find(nameof(glowFogCover)));
+        (tint, overlay, amounts) = (Find(nameof(tint)), Find(nameof(overlay)), Find(nameof(amounts)));
 
         int Find(string name) => gl.GetUniformLocation(program, name);
     }
@@ -70,9 +71,10 @@ internal sealed unsafe class SurfaceShader
     }
 
     public void SetMaterial(Material material) => SetSurface(
-        material.Tint, material.Overlay, new(material.Glow, material.Fog, material.Blending == Blending.Additive ? 0 : 1));
+        material.Tint, material.Overlay,
+        new(material.Glow, material.Fog, material.Blending == Blending.Additive ? 0 : 1, material.Softness));
 
-    public void SetShadow(Color shadow) => SetSurface(shadow, shadow with { A = 1 }, new(0, 1, 1));
+    public void SetShadow(Color shadow) => SetSurface(shadow, shadow with { A = 1 }, new(0, 1, 1, 0));
 
     public void SetPlacement(Matrix4x4 world, in Matrix4x4 viewProjection)
     {
@@ -81,11 +83,11 @@ internal sealed unsafe class SurfaceShader
         gl.UniformMatrix4(toClip, 1, false, (float*)&clip);
     }
 
-    private void SetSurface(Color surfaceTint, Color surfaceOverlay, Vector3 amounts)
+    private void SetSurface(Color surfaceTint, Color surfaceOverlay, Vector4 surfaceAmounts)
     {
         gl.Uniform4(tint, surfaceTint.Rgba);
         gl.Uniform4(overlay, surfaceOverlay.Rgba);
-        gl.Uniform4(glowFogCover, new Vector4(amounts, 0));
+        gl.Uniform4(amounts, surfaceAmounts);
     }
 
     private void Attach(ShaderType type, string source)

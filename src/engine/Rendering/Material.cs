@@ -24,6 +24,9 @@ public sealed class Material : Asset
     /// <summary>The least <see cref="Vertex.Glow"/> of the surface.</summary>
     [Setting, Limit(0, 1)] public float Glow { get; init; }
 
+    /// <summary>From 0, with crisp facets, to 1, lit all over like level ground: for dust, smoke and clouds.</summary>
+    [Setting, Limit(0, 1)] public float Softness { get; init; }
+
     /// <summary>How much of the fog applies.</summary>
     [Setting, Limit(0, 1)] public float Fog { get; init; } = 1;
 
