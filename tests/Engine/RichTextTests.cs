@@ -15,6 +15,7 @@ public sealed class RichTextTests
     [InlineData("</color>a<color=#00FF00>b<color=#0000FF80>c</color>d", "a@0 FF0000FF|b@6 00FF00FF|c@12 0000FF80|d@18 00FF00FF")]
     [InlineData("<alpha=#44>07<1% 30<3%\n<color=#00FF00FF>45", "07<1% 30<3%@0 FF000044|45@0 00FF00FF")]
     [InlineData("<sprite name=coin><sprite tint=1 name=coin>5", "[coin]@0 FFFFFFFF|[coin]@11 FF0000FF|5@22 FF0000FF")]
+    [InlineData("10\t5", "10@0 FF0000FF|5@19 FF0000FF")]
     [InlineData("<i><sprite name=none><color=red><", "<i><sprite name=none><color=red><@0 FF0000FF")]
     public void TagsShapeTheRuns(string source, string runs) => Assert.Equal(runs, Paint(source, 999, TextAlign.Left));
 

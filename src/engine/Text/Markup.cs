@@ -11,6 +11,7 @@ internal enum PieceKind
 {
     Word,
     Blank,
+    Tab,
     LineBreak,
     Sprite,
 }
@@ -37,12 +38,20 @@ internal sealed class Markup(SpriteSheet sprites)
             if (length > 0 && TryTag(rest[1..(length - 1)]))
                 continue;
 
-            var kind = rest[0] switch { '\n' => PieceKind.LineBreak, ' ' => PieceKind.Blank, _ => PieceKind.Word };
-            var end = kind == PieceKind.Word ? rest[1..].IndexOfAny(" \n<") : 0;
+            var kind = KindOf(rest[0]);
+            var end = kind == PieceKind.Word ? rest[1..].IndexOfAny(" \t\n<") : 0;
             length = end < 0 ? rest.Length : end + 1;
             Pieces.Add(new(kind, start..(start + length), look));
         }
     }
+
+    private static PieceKind KindOf(char first) => first switch
+    {
+        ' ' => PieceKind.Blank,
+        '\t' => PieceKind.Tab,
+        '\n' => PieceKind.LineBreak,
+        _ => PieceKind.Word,
+    };
 
     private static bool Has(ReadOnlySpan<char> tag, string start, out ReadOnlySpan<char> value)
     {

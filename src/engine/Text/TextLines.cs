@@ -11,6 +11,9 @@ internal sealed class TextLines(ITextMetrics metrics)
     /// <summary>The side of an inline sprite, at font size 1.</summary>
     public const float SpriteSize = 1.1f;
 
+    // A tab is a wide blank, for which the typeface has no glyph.
+    private const float TabWidth = 0.7f;
+
     // Text that is given exactly the width it asked for must not wrap over a rounding error.
     private const float Slack = 0.05f;
 
@@ -27,7 +30,7 @@ internal sealed class TextLines(ITextMetrics metrics)
         for (var i = 0; i < pieces.Count; i++)
         {
             var piece = pieces[i];
-            var beginsWord = i > 0 && pieces[i - 1].Kind == PieceKind.Blank && IsInk(piece);
+            var beginsWord = i > 0 && !IsInk(pieces[i - 1]) && IsInk(piece);
             if (piece.Kind == PieceKind.LineBreak ||
                 beginsWord && Widths[^1] > 0 && x + WordWidth(text, pieces, i, font) > maxWidth + Slack)
             {
@@ -36,7 +39,8 @@ internal sealed class TextLines(ITextMetrics metrics)
                     continue;
             }
 
-            Add(new(piece.Range, piece.Look, FontOf(piece, font), piece.Sprite, Widths.Count - 1, x));
+            if (piece.Kind != PieceKind.Tab)
+                Add(new(piece.Range, piece.Look, FontOf(piece, font), piece.Sprite, Widths.Count - 1, x));
             x += WidthOf(text, piece, font);
             if (IsInk(piece))
                 Widths[^1] = x;
@@ -48,8 +52,12 @@ internal sealed class TextLines(ITextMetrics metrics)
     private static Font FontOf(Piece piece, Font font) =>
         piece.Look.IsBold ? font with { Weight = FontWeight.Bold } : font;
 
-    private float WidthOf(ReadOnlySpan<char> text, Piece piece, Font font) =>
-        piece.Sprite is null ? metrics.Width(text[piece.Range], FontOf(piece, font)) : font.Size * SpriteSize;
+    private float WidthOf(ReadOnlySpan<char> text, Piece piece, Font font) => piece.Kind switch
+    {
+        PieceKind.Sprite => font.Size * SpriteSize,
+        PieceKind.Tab => font.Size * TabWidth,
+        _ => metrics.Width(text[piece.Range], FontOf(piece, font)),
+    };
 
     private float WordWidth(ReadOnlySpan<char> text, List<Piece> pieces, int start, Font font)
     {
