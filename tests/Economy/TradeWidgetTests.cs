@@ -1,4 +1,5 @@
 using Dustroad.Engine.Canvas;
+using Dustroad.Engine.Scenes;
 using Dustroad.Tests.UI;
 using Game.Economy;
 
@@ -72,8 +73,12 @@ public sealed class TradeWidgetTests : IDisposable
         Assert.Equal((Color.Black, Color.Black), (changed.Color, destroyed.Color));
     }
 
-    private T Part<T>(string offer, string name) =>
-        game.Named<TradeButton>(offer).Owner.Children.Single(child => child.Name == name).Behaviours.OfType<T>().First();
+    [Fact]
+    public void WithoutAButtonItSwitchesItselfOff() =>
+        Assert.False(game.Runtime.Scenes.Create("Bare").Add(new TradeButton()).IsEnabled);
+
+    private T Part<T>(string offer, string name) where T : class =>
+        game.Named<TradeButton>(offer).Owner.Children.Single(child => child.Name == name).Get<T>()!;
 
     private void Trade(params string[] offers)
     {

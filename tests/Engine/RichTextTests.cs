@@ -12,7 +12,9 @@ public sealed class RichTextTests
 
     [Theory]
     [InlineData("a <b>b</b> c", "a @0 FF0000FF|*b@12 FF0000FF| c@18 FF0000FF")]
-    [InlineData("</color>a<color=#00FF00>b<color=#0000FF80>c</color>d", "a@0 FF0000FF|b@6 00FF00FF|c@12 0000FF80|d@18 00FF00FF")]
+    [InlineData(
+        "</color>a<color=#00FF00>b<color=#0000FF80>c</color>d",
+        "a@0 FF0000FF|b@6 00FF00FF|c@12 0000FF80|d@18 00FF00FF")]
     [InlineData("<alpha=#44>07<1% 30<3%\n<color=#00FF00FF>45", "07<1% 30<3%@0 FF000044|45@0 00FF00FF")]
     [InlineData("<sprite name=coin><sprite tint=1 name=coin>5", "[coin]@0 FFFFFFFF|[coin]@11 FF0000FF|5@22 FF0000FF")]
     [InlineData("10\t5", "10@0 FF0000FF|5@19 FF0000FF")]
@@ -52,7 +54,8 @@ public sealed class RichTextTests
         public void Text(ReadOnlySpan<char> text, Vector2 origin, Font font, Color color, Outline outline) =>
             Runs.Add($"{(font.Weight == FontWeight.Bold ? "*" : "")}{text}@{origin.X:0} {color.ToHex()}");
 
-        public void Sprite(Sprite sprite, Rect rect, Color tint) => Runs.Add($"[{sprite.Name}]@{rect.X:0} {tint.ToHex()}");
+        public void Sprite(Sprite sprite, Rect rect, Color tint) =>
+            Runs.Add($"[{sprite.Name}]@{rect.X:0} {tint.ToHex()}");
 
         public void Save() { }
 

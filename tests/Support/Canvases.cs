@@ -21,7 +21,8 @@ public static class Canvases
     public static Rect PixelsOf(this TestGame game, string name)
     {
         var pane = game.Named<Pane>(name);
-        var (min, max) = (Vector2.Transform(pane.Rect.Min, pane.ToScreen), Vector2.Transform(pane.Rect.Max, pane.ToScreen));
+        var min = Vector2.Transform(pane.Rect.Min, pane.ToScreen);
+        var max = Vector2.Transform(pane.Rect.Max, pane.ToScreen);
         return new(Vector2.Round(new(min.X, game.Runtime.Display.Size.Y - max.Y)), Vector2.Round(max - min));
     }
 

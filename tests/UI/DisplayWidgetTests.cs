@@ -1,4 +1,5 @@
 using Autofac;
+using Dustroad.Engine.Assets.Reading;
 using Dustroad.Engine.Canvas;
 using Dustroad.Engine.Scenes;
 using Dustroad.Engine.Scopes;
@@ -48,6 +49,14 @@ public sealed class DisplayWidgetTests : IDisposable
         Assert.Equal(new(255, 255, 255, 128), box.Mesh.Vertices[0].Color);
         (effect.IsEnabled, box.Pane.Size) = (true, Vector2.Zero);
         Assert.True(box.Mesh.Vertices.IsEmpty);
+    }
+
+    [Fact]
+    public void AnUndefinedStyleFails()
+    {
+        var box = ShowBox("Radial", 200);
+        Setting.Find(typeof(GradientEffect), "style")!.Set(game.Named<GradientEffect>("Box"), (GradientEffect.Style)9);
+        Assert.Equal("Style = 9", Assert.Throws<NotImplementedException>(() => box.Mesh).Message);
     }
 
     [Fact]

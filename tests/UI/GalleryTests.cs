@@ -45,7 +45,8 @@ public sealed class GalleryTests : IDisposable
         var placements = game.Resolve<AdsManager>().Placements;
         game.ClickOn("OpenCanvas");
         game.ClickOn("OpenAnother");
-        var (modal, document) = (game.Runtime.Scenes.Find<DocumentModal>()!, game.Runtime.Scenes.Find<ScreenDocument>()!);
+        var modal = game.Runtime.Scenes.Find<DocumentModal>()!;
+        var document = modal.Owner.Get<ScreenDocument>()!;
         Assert.Equal(110, document.SortingOrder);
         Assert.Equal(["window"], placements);
 

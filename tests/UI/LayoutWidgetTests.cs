@@ -35,7 +35,8 @@ public sealed class LayoutWidgetTests : IDisposable
     {
         game.ShowCanvas("""
             Source: {components: [!CanvasRoot {}, !TextWidget {text: a, size: 10}]}
-            Heir: {components: [!Pane {}, !FitContent {}, !InheritLayoutElement {source: ../Source}, !RebuildCounter {}]}
+            Heir:
+              components: [!Pane {}, !FitContent {}, !InheritLayoutElement {source: ../Source}, !RebuildCounter {}]
             """);
         game.Runtime.Clock.Scale = 0;
         game.Step(3);
@@ -73,7 +74,8 @@ public sealed class LayoutWidgetTests : IDisposable
             Camera: {components: [!Camera {}]}
             Target: {position: [0, 0, 50]}
             Idle: {components: [!Pane {}, !WorldPivot {}]}
-            Tag: {components: [!Pane {anchorMin: 1, anchorMax: 1}, !WorldPivot {pivot: ../Target, localOffset: [0, 2, 0]}]}
+            Tag:
+              components: [!Pane {anchorMin: 1, anchorMax: 1}, !WorldPivot {pivot: ../Target, localOffset: [0, 2, 0]}]
             """);
         var (tag, camera) = (game.Named<WorldPivot>("Tag"), game.Named<Camera>("Camera"));
         Assert.False(game.Named<WorldPivot>("Idle").IsEnabled);

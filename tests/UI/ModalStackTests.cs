@@ -75,7 +75,8 @@ public sealed class ModalStackTests : IDisposable
     [Fact]
     public void EscapeClosesOnlyTheTopModalAndUncoversTheNext()
     {
-        var (lower, upper) = (Modals.Show(plain), Modals.Show(plain));
+        var lower = Modals.Show(Read("!CanvasModal {obscured: [WidgetGroup.IsEnabled]}"));
+        var upper = Modals.Show(plain);
         var flags = new List<bool>();
         lower.IsObscured.Listen(flags.Add);
         game.Step();
@@ -83,6 +84,7 @@ public sealed class ModalStackTests : IDisposable
 
         Assert.Equal((true, false), (lower.IsAlive, upper.IsAlive));
         Assert.Equal([false], flags);
+        Assert.False(lower.Owner.Get<WidgetGroup>()!.IsEnabled);
     }
 
     [Theory]
@@ -116,7 +118,8 @@ public sealed class ModalStackTests : IDisposable
     [Fact]
     public void MessagesShowAndHideUntilTheExecutorIsGone()
     {
-        var executor = scope.Instantiate(game.Read<Template>("components: [!ModalMessagesExecutor {}]", ".prefab"), null);
+        var executor = game.Spawn("components: [!ModalMessagesExecutor {}]");
+        scope.Inject(executor);
         game.Step();
         messages.Publish(new HideModalMessage(unique));
         messages.Publish(new ShowModalMessage(unique, "sent"));

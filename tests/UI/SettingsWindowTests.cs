@@ -46,7 +46,8 @@ public sealed class SettingsWindowTests
 
     private static TestGame Open(string? dataFolder = null)
     {
-        var game = new TestGame(Booting.ShippedWith("Settings: {template: Assets/Settings/SettingsUI.prefab}"), dataFolder);
+        var content = Booting.ShippedWith("Settings: {template: Assets/Settings/SettingsUI.prefab}");
+        var game = new TestGame(content, dataFolder);
         game.Boot().Run(1);
         game.ClickOn("Gear");
         Assert.NotNull(game.Runtime.Scenes.Find<CanvasModal>());

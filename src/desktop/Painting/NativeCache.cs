@@ -1,6 +1,6 @@
 namespace Dustroad.Desktop.Painting;
 
-/// <summary>Keeps native objects by key. It starts over when full, so that ever-changing keys cannot fill the memory.</summary>
+/// <summary>Keeps native objects by key. It starts over when full, as some keys keep changing.</summary>
 internal sealed class NativeCache<TKey, TValue>(Func<TKey, TValue> create) : IDisposable
     where TKey : notnull where TValue : IDisposable?
 {

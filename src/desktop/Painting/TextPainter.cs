@@ -19,7 +19,8 @@ internal sealed class TextPainter(InterFont inter) : IDisposable
         weight => new NativeCache<string, SKTextBlob?>(text => SKTextBlob.Create(text, inter.Of(weight))));
 
     public void Draw(
-        SKCanvas canvas, ReadOnlySpan<char> text, Vector2 origin, Font font, Color color, Outline outline, float opacity)
+        SKCanvas canvas, ReadOnlySpan<char> text, Vector2 origin, Font font, Color color, Outline outline,
+        float opacity)
     {
         var blobs = blobsByWeight[(int)font.Weight];
         if ((blobs.TryGet(text, out var known) ? known : blobs[text.ToString()]) is not { } blob)

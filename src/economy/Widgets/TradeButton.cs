@@ -9,7 +9,7 @@ public enum TradeAction : byte
 {
     Pay,
 
-    /// <summary>Pays, with a button that is interactable only if the price could be paid when that was last asked.</summary>
+    /// <summary>The button is interactable only if the price could be paid when that was last asked.</summary>
     PayIfCan,
     Earn,
 }
@@ -26,7 +26,7 @@ public sealed class TradeButton : Behaviour
     private Button? button;
     private bool forcedNonInteractable;
 
-    /// <summary>The wealth that the exchange reports, which for a failed bundle is the failing part, and the success.</summary>
+    /// <summary>The wealth and the success. For a bundle that fails, the wealth is the failing part.</summary>
     public event Action<IWealth?, bool>? Traded;
 
     public IWealth? Wealth => wealth;

@@ -3,7 +3,7 @@ using Dustroad.Engine.Scenes;
 
 namespace Dustroad.Engine.Canvas;
 
-/// <summary>Paints an object's widgets in their order, then its children, then what its control lays over them.</summary>
+/// <summary>Paints an object's widgets, then its children, then what its control lays over them.</summary>
 internal static class CanvasPainter
 {
     public static void Paint(IPainter painter, SceneObject target)

@@ -35,7 +35,7 @@ public class Pane : Behaviour
     /// <summary>From its own space to pixels from the bottom left of the screen.</summary>
     public virtual Matrix3x2 ToScreen => ToParent * (Parent?.ToScreen ?? Matrix3x2.Identity);
 
-    /// <summary>Where the pivot is, in pixels from the bottom left; z is a depth, which does not affect the drawing.</summary>
+    /// <summary>Where the pivot is, in pixels from the bottom left; z is a depth that drawing ignores.</summary>
     public Vector3 ScreenPosition
     {
         get => new(ToScreen.Translation, Transform.LocalPosition.Z);

@@ -10,7 +10,8 @@ internal static class PaneSpace
     public static Rect Flipped(this Rect rect) => rect with { Y = -rect.Y - rect.Height };
 
     public static Matrix3x2 ToUnits(this Pane pane, ScreenStack screens) =>
-        pane.ToScreen * Matrix3x2.CreateScale(1 / screens.Scale) * Flip * Matrix3x2.CreateTranslation(0, screens.Size.Y);
+        pane.ToScreen * Matrix3x2.CreateScale(1 / screens.Scale) * Flip *
+        Matrix3x2.CreateTranslation(0, screens.Size.Y);
 
     /// <summary>Not a number where the pane is scaled to nothing, so that no rectangle contains it.</summary>
     public static Vector2 FromUnits(this Pane pane, ScreenStack screens, Vector2 point) =>

@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Dustroad.Engine.Painting;
 
-/// <summary>An outline in SVG's path notation, checked when content is read so that no painter meets a broken one.</summary>
+/// <summary>An outline in SVG's path notation, checked so that no painter meets a broken one.</summary>
 public sealed partial class PathData
 {
     private PathData(string text) => Text = text;

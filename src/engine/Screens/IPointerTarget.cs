@@ -9,7 +9,7 @@ public enum PointerAction
     /// <summary>Goes to the pressed target, wherever the pointer is.</summary>
     Drag,
 
-    /// <summary>Follows every press exactly once, also where the pointer has left or the window lost its focus.</summary>
+    /// <summary>Follows every press exactly once, even if the pointer has left or the window lost focus.</summary>
     Release,
 
     /// <summary>Follows a release over the pressed target.</summary>

@@ -14,12 +14,12 @@ public interface IScreenLayer
     /// <summary>What Enter activates while nothing has the focus.</summary>
     IFocusable? DefaultControl => null;
 
-    /// <summary>Called at the end of every frame, on every host; it should cost little when nothing has changed.</summary>
+    /// <summary>Called at the end of every frame, so it should cost little when nothing has changed.</summary>
     void Layout(Vector2 size);
 
     void Paint(IPainter painter);
 
-    /// <summary>What takes the pointer at a point: a button itself, not the label on it. Nothing lets it through.</summary>
+    /// <summary>What takes the pointer at a point: a button, not the label on it. Null lets it through.</summary>
     IPointerTarget? Pick(Vector2 point);
 
     /// <summary>Adds the controls that can take the focus right now, in the order that Tab visits them.</summary>

@@ -18,7 +18,7 @@ internal enum PieceKind
 
 internal readonly record struct Piece(PieceKind Kind, Range Range, Look Look, Sprite? Sprite = null);
 
-/// <summary>Cuts rich text into pieces. What is no known tag is text; a closing tag with nothing open is dropped.</summary>
+/// <summary>Cuts rich text into pieces. An unknown tag is text; a needless closing tag is dropped.</summary>
 internal sealed class Markup(SpriteSheet sprites)
 {
     private readonly Stack<Color?> outerColors = new();

@@ -44,7 +44,7 @@ public sealed class RichText(ITextMetrics metrics, SpriteSheet sprites)
         return Size = new(lines.Widths.Max(), lines.Widths.Count * metrics.LineHeight * font.Size);
     }
 
-    /// <summary>Paints the lines of the last <see cref="Layout"/>, midway between the top and bottom of a box.</summary>
+    /// <summary>Paints the lines of the last <see cref="Layout"/>, centred in the height of a box.</summary>
     public void Paint(IPainter painter, Rect box, TextAlign align, Color color, Outline outline = default)
     {
         if (laidOutFor is not { Font.Size: var size })

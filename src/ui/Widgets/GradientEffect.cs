@@ -41,7 +41,10 @@ public sealed class GradientEffect : MeshEffect
         var vertices = mesh.Vertices.ToArray();
         UpdateBounds(vertices);
         foreach (ref var vertex in vertices.AsSpan())
-            vertex = vertex with { Color = new ByteColor(gradient.At(PlaceOf(vertex.Position))) with { A = vertex.Color.A } };
+        {
+            var color = new ByteColor(gradient.At(PlaceOf(vertex.Position)));
+            vertex = vertex with { Color = color with { A = vertex.Color.A } };
+        }
         mesh.Clear();
         mesh.Add(vertices);
     }

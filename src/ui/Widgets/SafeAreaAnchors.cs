@@ -4,7 +4,7 @@ using Dustroad.Engine.Loop;
 
 namespace Game.UI;
 
-/// <summary>Makes its pane fill the parent, less what the device hides and no less than a margin on each side.</summary>
+/// <summary>Makes its pane fill the parent, less the larger of what the device hides and a margin.</summary>
 public sealed class SafeAreaAnchors : PaneBehaviour
 {
     [Setting] private readonly Sides minOffset;

@@ -4,7 +4,7 @@ using Dustroad.Engine.Scenes;
 
 namespace Game.UI;
 
-/// <summary>Tells of toggles that join and leave. It goes by their count, so a swap within one frame is seen late.</summary>
+/// <summary>Tells of toggles that join and leave. It goes by their count, so a swap is seen late.</summary>
 public sealed class ToggleGroupPlus : ToggleGroup
 {
     [Setting] private readonly Signal<Toggle> onToggleAdded = new();

@@ -7,7 +7,8 @@ namespace Dustroad.Engine.Canvas;
 public sealed class ControlStyle : Asset
 {
     /// <summary>A state that is not listed looks plain.</summary>
-    [Setting] public IReadOnlyDictionary<ControlState, Look> Looks { get; init; } = new Dictionary<ControlState, Look>();
+    [Setting]
+    public IReadOnlyDictionary<ControlState, Look> Looks { get; init; } = new Dictionary<ControlState, Look>();
 
     /// <summary>Drawn around the control that has the keyboard, as far from it as it is wide.</summary>
     [Setting] public Outline FocusRing { get; init; }

@@ -9,7 +9,7 @@ public enum Axis
 /// <summary>Tells layouts how large its object wants to be. A negative size is no opinion.</summary>
 public interface ISizeProvider
 {
-    /// <summary>Of several opinions on one object the highest priority holds, and among equals the largest size.</summary>
+    /// <summary>On one object the highest priority holds, and among equals the largest size.</summary>
     int Priority => 0;
 
     float Minimum(Axis axis) => -1;

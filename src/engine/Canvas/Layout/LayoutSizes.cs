@@ -3,7 +3,8 @@ namespace Dustroad.Engine.Canvas;
 /// <summary>What the size providers of a pane's object ask for together; 0 where none has an opinion.</summary>
 public static class LayoutSizes
 {
-    public static float Minimum(this Pane pane, Axis axis) => Ask(pane, axis, static (each, axis) => each.Minimum(axis));
+    public static float Minimum(this Pane pane, Axis axis) =>
+        Ask(pane, axis, static (each, axis) => each.Minimum(axis));
 
     public static float Preferred(this Pane pane, Axis axis) =>
         MathF.Max(pane.Minimum(axis), Ask(pane, axis, static (each, axis) => each.Preferred(axis)));

@@ -5,7 +5,7 @@ using Dustroad.Engine.Text;
 
 namespace Dustroad.Engine.Canvas;
 
-/// <summary>A filled rectangle. With a <see cref="MeshEffect"/> beside it, the fill is a mesh that the effect changes.</summary>
+/// <summary>A filled rectangle. With a <see cref="MeshEffect"/> beside it, the fill is a mesh.</summary>
 public sealed class BoxWidget : Widget
 {
     /// <summary>The colour of the bottom edge, for a fill that changes on its way down.</summary>
@@ -21,7 +21,7 @@ public sealed class BoxWidget : Widget
 
     [Setting, Limit(0)] public float Radius { get; init; }
 
-    /// <summary>The fill in the pane's own space, after the effects. It is rebuilt only when something has changed.</summary>
+    /// <summary>The fill in the pane's own space, after the effects. It is rebuilt only after a change.</summary>
     public VertexStream Mesh
     {
         get

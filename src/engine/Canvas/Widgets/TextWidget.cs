@@ -39,8 +39,9 @@ public sealed class TextWidget : Widget, ISizeProvider
         Show(buffer.AsSpan(0, builder.Length));
     }
 
-    float ISizeProvider.Preferred(Axis axis) =>
-        Content.Layout(new(size, weight), axis == Axis.Horizontal ? float.PositiveInfinity : Pane.Rect.Width)[(int)axis];
+    float ISizeProvider.Preferred(Axis axis) => axis == Axis.Horizontal
+        ? Content.Layout(new(size, weight)).X
+        : Content.Layout(new(size, weight), Pane.Rect.Width).Y;
 
     protected override void Wake() => Runtime.Localization.LocaleChanged += Translate;
 
