@@ -56,7 +56,7 @@ public sealed class CanvasRoot : Pane, IScreenLayer, IPointerTarget
     {
         foreach (var member in members)
         {
-            if (member is Control { IsRunning: true, TakesFocus: true, CanInteract: true } control)
+            if (member is Control { IsRunning: true, CanInteract: true } control)
                 into.Add(control);
         }
     }

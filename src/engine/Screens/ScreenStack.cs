@@ -55,9 +55,6 @@ public sealed class ScreenStack
     /// <summary>Whether the layer is shown and no window blocks it.</summary>
     public bool TakesInput(IScreenLayer layer) => sorted.IndexOf(layer) >= Floor;
 
-    /// <summary>Turns a camera's pixels from the bottom left into screen units from the top left.</summary>
-    public Vector2 FromCamera(Vector2 pixel) => new Vector2(pixel.X, display.Size.Y - pixel.Y) / Scale;
-
     /// <summary>What takes the pointer at a point in screen units.</summary>
     public IPointerTarget? Pick(Vector2 point)
     {

@@ -25,8 +25,6 @@ public abstract class Control : PaneBehaviour, IPointerTarget, IFocusable
     /// <summary>The control's own flag; see <see cref="CanInteract"/>.</summary>
     [Setting] public bool IsInteractable { get; set; } = true;
 
-    [Setting] public bool TakesFocus { get; init; } = true;
-
     /// <summary>Interactable itself, and in no group that is not.</summary>
     public bool CanInteract => IsInteractable && WidgetGroup.AllowsInput(Owner);
 

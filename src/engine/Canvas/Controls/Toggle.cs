@@ -36,7 +36,7 @@ public sealed class Toggle : Control
 
     protected override void Activate()
     {
-        if (!isOn || group is not { AllowsNone: false })
+        if (!isOn || group is null)
             IsOn = !isOn;
     }
 

@@ -1,15 +1,11 @@
-using Dustroad.Engine.Assets;
 using Dustroad.Engine.Scenes;
 
 namespace Dustroad.Engine.Canvas;
 
-/// <summary>Keeps at most one of its toggles on.</summary>
+/// <summary>Keeps at most one of its toggles on. The player cannot switch that one off.</summary>
 public class ToggleGroup : Behaviour
 {
     private readonly List<Toggle> registered = [];
-
-    /// <summary>Whether the player may switch off the toggle that is on.</summary>
-    [Setting] public bool AllowsNone { get; init; }
 
     /// <summary>The running toggles that name this group, in the order they joined.</summary>
     public IReadOnlyList<Toggle> Registered => registered;
