@@ -2,13 +2,14 @@
 set -euo pipefail
 
 repository=$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)
-program=${DUSTROAD:-$(ls -d "$repository"/artifacts/bin/Dustroad.App/release*/dustroad | head -n 1)}
+program=${DUSTROAD:-$repository/artifacts/bin/Dustroad.App/release/dustroad}
 scratch=$(mktemp -d)
 data=$scratch/data
 log=$scratch/console.log
 game=
+helpers=()
 export SDL_AUDIO_DRIVER=${SDL_AUDIO_DRIVER:-dummy}
-trap '[ -z "$game" ] || kill -9 "$game" 2>/dev/null; rm -rf "$scratch"' EXIT
+trap 'kill -9 $game "${helpers[@]}" 2>/dev/null || true; rm -rf "$scratch"' EXIT
 
 fail() {
   echo "FAILED $(basename "$0"): $*" >&2

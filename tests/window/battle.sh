@@ -1,0 +1,35 @@
+#!/usr/bin/env bash
+# Boot, a defeat, a click on Restart, a new battle that is won, the settings, and quitting.
+source "$(dirname "$0")/common.sh"
+
+amber='#FFB02E'
+mint_button=200x70+1045+595
+second_card_foot=40x20+395+676
+settings_title=120x40+700+170
+
+start_game
+wait_for 60 "the battle" shows '#1FB5A8' 140x50+35+575
+wait_for 180 "a defeat" shows '#5A1F2E' 100x60+420+180
+
+click 640 440
+wait_for 10 "a new battle" shows '#1FB5A8' 140x50+35+575
+wait_for 10 "the first stage's cards" shows '#9AA3B4' "$second_card_foot"
+
+wait_for 60 "the mint button" shows "$amber" "$mint_button"
+click 1140 630
+wait_for 10 "the second stage's cards" shows '#4CC86A' "$second_card_foot"
+for _ in 3 4 5 6; do press space; done
+wait_for 10 "the last stage's cards" shows '#FFC533' "$second_card_foot"
+wait_for 300 "a victory" shows '#17605C' 100x60+420+180
+
+click 1240 40
+wait_for 10 "the settings" shows '#1B1A2B' "$settings_title" 90
+click 812 296
+wait_for 10 "the music switch to be stored" grep -qs '"Audio_Music":0' "$data/preferences.json"
+press Escape
+wait_for 10 "the settings to close" hides '#1B1A2B' "$settings_title" 90
+
+quit_game TERM
+[ "$(grep -c 'event app_start ' "$log")" = 1 ] || fail "a restart counted as a new start"
+[ -s "$data/Analytics.save" ] && [ -s "$data/Variants.save" ] || fail "the save files are missing"
+grep -q '\[INF\]' "$data"/logs/*.log || fail "the log file is empty"

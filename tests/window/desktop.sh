@@ -1,0 +1,52 @@
+#!/usr/bin/env bash
+# How the program behaves on a desktop: what it cannot start without, its window, and the ways to quit.
+source "$(dirname "$0")/common.sh"
+
+# refuses MESSAGE COMMAND...: exit code 1 with the message, and no stack trace.
+refuses() {
+  local message=$1 code=0
+  shift
+  timeout 60 "$@" --offline --data-dir "$data" >"$log" 2>&1 || code=$?
+  [ "$code" = 1 ] && logged "$message" && ! logged '^ +at ' || fail "expected '$message' and exit code 1, got $code"
+}
+
+cpu_ticks() { awk '{print $14 + $15}' "/proc/$game/stat"; }
+
+is_idle() {
+  local before
+  before=$(cpu_ticks)
+  sleep 1
+  [ $(($(cpu_ticks) - before)) -le 3 ]
+}
+
+is_busy() { ! is_idle; }
+
+refuses 'no display' env -u DISPLAY "$program"
+refuses 'needs OpenGL 3.3' env MESA_GL_VERSION_OVERRIDE=2.1 "$program"
+cp -r "$repository/Assets" "$scratch/content"
+echo 'wheels: 4' >"$scratch/content/Broken.prefab"
+refuses "Broken.prefab:1:1: .*'wheels'" "$program" --content-dir "$scratch/content"
+refuses "Broken.prefab:1:1: .*'wheels'" "$program" --content-dir "$scratch/content" --check-content
+
+# Without a sound device; after a resize a click lands on what is drawn under it; Ctrl+C quits.
+SDL_AUDIO_DRIVER=none start_game
+wait_for 60 "the battle" shows '#1FB5A8' 140x50+35+575
+resize 640 360
+wait_for 10 "the smaller picture" shows '#1FB5A8' 70x25+17+287
+click 52 335
+wait_for 10 "the story tab" shows '#1FB5A8' 70x25+17+322
+quit_game INT
+
+# Minimising and closing need a window manager.
+openbox --sm-disable >/dev/null 2>&1 &
+helpers+=($!)
+disown
+wait_for 20 "the window manager" xdotool get_num_desktops >/dev/null 2>&1
+start_game
+wait_for 60 "the second start" logged 'session_no=2'
+xdotool windowminimize --sync "$window"
+wait_for 20 "the minimised game to rest" is_idle
+xdotool windowactivate --sync "$window" 2>/dev/null
+wait_for 20 "the game to go on" is_busy
+press alt+F4
+expect_clean_exit
