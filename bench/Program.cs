@@ -1,6 +1,13 @@
 using Dustroad.Bench;
+using Dustroad.Bench.Windowed;
 
-Figure[] figures = [.. SimulationBench.Run(), NotificationBench.Run()];
+if (args is [var run, var folder])
+{
+    WindowBench.Measure(run, folder);
+    return 0;
+}
+
+Figure[] figures = [.. SimulationBench.Run(), NotificationBench.Run(), .. WindowBench.Run()];
 
 FigureTable.Print(figures, Console.Out);
 return figures.All(figure => figure.IsMet) ? 0 : 1;

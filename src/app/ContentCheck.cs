@@ -4,12 +4,6 @@ internal static class ContentCheck
 {
     public static int Run(Options options)
     {
-        if (!Directory.Exists(options.ContentFolder))
-        {
-            Console.WriteLine($"{options.ContentFolder}:1:1: there is no such folder");
-            return 1;
-        }
-
         Log.Written += entry => Console.Error.WriteLine(entry.Message);
         var errors = GameComposition.OpenContent(options.ContentFolder).Check();
         foreach (var error in errors)

@@ -44,6 +44,9 @@ public sealed unsafe class Window : IDisposable
     /// <summary>Pixels for each unit in which the system reports the pointer.</summary>
     internal float Density => SDL_GetWindowPixelDensity(handle);
 
+    /// <summary>For measuring: frames no longer wait for the display.</summary>
+    public void IgnoreVerticalSync() => SDL_GL_SetSwapInterval(0);
+
     public void Present() => SDL_GL_SwapWindow(handle);
 
     public void Dispose()

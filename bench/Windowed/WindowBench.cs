@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Dustroad.Bench.Windowed;
+
+/// <summary>Compares the game with an empty window, each in a process of its own.</summary>
+internal static class WindowBench
+{
+    private const string ReadingsFile = "readings.json";
+
+    public static IEnumerable<Figure> Run()
+    {
+        using var screen = VirtualScreen.StartIfNeeded();
+        var (empty, game) = (InChild("empty"), InChild("battle"));
+        return
+        [
+            new("empty window: frame", empty.Frame, "ms"),
+            new("empty window: process start to its first frame", empty.Start, "ms"),
+            new("empty window: resident memory", empty.Megabytes, "MB"),
+            new("frame in the busiest wave, 1280x720", game.Frame, "ms", 4 * empty.Frame),
+            new("that wave's 99th-percentile frame", game.SlowFrame, "ms", 2 * game.MedianFrame),
+            new("process start to the first battle frame", game.Start, "ms", 5 * empty.Start),
+            new("resident memory after a whole battle", game.Megabytes, "MB", 2 * empty.Megabytes),
+            new("game logic's share of the drawn frame", 100 * game.Logic / game.Frame, "%", 5),
+            new("allocated by a frame of the battle", game.KilobytesPerFrame, "KB", 4),
+            new("full collections in the battle", game.FullCollections, "", 0),
+        ];
+    }
+
+    /// <summary>The part of a child process.</summary>
+    public static void Measure(string run, string folder)
+    {
+        var readings = run == "empty" ? EmptyWindowRun.Measure() : BattleRun.Measure(folder);
+        File.WriteAllText(Path.Combine(folder, ReadingsFile), JsonSerializer.Serialize(readings));
+    }
+
+    private static Readings InChild(string run)
+    {
+        var folder = Directory.CreateTempSubdirectory("dustroad-bench-");
+        try
+        {
+            using var child = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, [run, folder.FullName])
+            {
+                RedirectStandardOutput = true,
+                Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" },
+            })!;
+            var output = child.StandardOutput.ReadToEnd();
+            child.WaitForExit();
+            return child.ExitCode == 0
+                ? JsonSerializer.Deserialize<Readings>(File.ReadAllText(Path.Combine(folder.FullName, ReadingsFile)))!
+                : throw new InvalidOperationException($"The run '{run}' failed:\n{output}");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}
