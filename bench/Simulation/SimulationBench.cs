@@ -55,13 +55,16 @@ internal static class SimulationBench
             var differing = world.Fight.Health.Zip(plain.Fight.Health).Count(pair => pair.First != pair.Second);
             yield return new($"{name}: a frame", world.Microseconds, "us");
             yield return new($"{name}: a frame on plain arrays", plain.Microseconds, "us");
-            yield return new(
-                $"{name}: against plain arrays", world.Microseconds / plain.Microseconds, "x", smaller is null ? null : 5);
             if (smaller is not null)
-                yield return new($"{name}: against a tenth as many", world.Microseconds / smaller.World.Microseconds, "x", 13);
+            {
+                yield return new($"{name}: against plain arrays", Against(plain), "x", Limit: 5);
+                yield return new($"{name}: against a tenth as many", Against(smaller.World), "x", Limit: 13);
+            }
             yield return new($"{name}: allocated in a frame", world.BytesPerFrame, "B", Limit: 0);
             yield return new($"{name}: health unlike the plain arrays'", differing, "fighters", Limit: 0);
             smaller = match;
+
+            double Against(Trial other) => world.Microseconds / other.Microseconds;
         }
     }
 

@@ -5,7 +5,9 @@ using Game.Foundation;
 
 namespace Dustroad.Bench;
 
-/// <summary>The real simulation systems, with stand-ins for the two things that they need of the presentation.</summary>
+/// <summary>
+/// The real simulation systems, with stand-ins for the two things that they need of the presentation.
+/// </summary>
 internal sealed class WorldFight : IFight
 {
     private readonly Combat combat = new("Bench", new SystemCatalogue(BattleFrame.Order).OfferSimulation()

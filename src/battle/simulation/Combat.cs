@@ -4,7 +4,9 @@ using Game.Battle.ECS;
 
 namespace Game.Battle;
 
-/// <summary>One battle: a world in the frame loop, the root of its scene objects, and the maker of its entities.</summary>
+/// <summary>
+/// One battle: a world in the frame loop, the root of its scene objects, and the maker of its entities.
+/// </summary>
 public sealed class Combat : IDisposable
 {
     public const string AllyTeam = "Ally";
@@ -76,7 +78,9 @@ public sealed class Combat : IDisposable
     /// <summary>Its equipment follows at the next cleanup. A fighter that is gone already is passed over.</summary>
     public void RemoveCombatant(Entity combatant) => World.Destroy(combatant);
 
-    /// <summary>The fighter's stats take the equipment in only while the fighter's own template is not yet bound.</summary>
+    /// <summary>
+    /// The fighter's stats take the equipment in only while the fighter's own template is not yet bound.
+    /// </summary>
     public Entity AddEquipment<T>(Entity combatantEntity, T equipmentSlotInfo) where T : struct, IEquipmentSlotInfo
     {
         var slots = World.Edit<Buffer<EquipmentSlot>>(combatantEntity);

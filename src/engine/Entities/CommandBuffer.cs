@@ -13,7 +13,9 @@ public sealed class CommandBuffer(World world)
 
     private enum Verb { Create, Destroy, Add, Remove, SwitchOn, SwitchOff }
 
-    /// <summary>The handle is final and may be stored anywhere, but the entity exists only from the playback on.</summary>
+    /// <summary>
+    /// The handle is final and may be stored anywhere, but the entity exists only from the playback on.
+    /// </summary>
     public Entity Create()
     {
         var entity = world.Register.Reserve();

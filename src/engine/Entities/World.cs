@@ -70,7 +70,9 @@ public sealed class World : IDisposable
 
     public Table<T> Table<T>() where T : notnull => Tables.Of<T>();
 
-    /// <summary>The entities with this component on, in the order they got it. Lead with the rarest component.</summary>
+    /// <summary>
+    /// The entities with this component on, in the order they got it. Lead with the rarest component.
+    /// </summary>
     public Query<T> Query<T>() where T : notnull => new(this, Table<T>());
 
     /// <summary>The entities whose shared component has this value.</summary>

@@ -1,6 +1,8 @@
 namespace Dustroad.Engine;
 
-/// <summary>Marsaglia's 32-bit generator: cheap enough to seed for a single draw, and the same on every machine.</summary>
+/// <summary>
+/// Marsaglia's 32-bit generator: cheap enough to seed for a single draw, and the same on every machine.
+/// </summary>
 public struct Xorshift(uint seed)
 {
     private uint state = seed;

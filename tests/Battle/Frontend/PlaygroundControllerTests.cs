@@ -1,4 +1,5 @@
 using Dustroad.Engine.Documents;
+using Dustroad.Engine.Entities;
 using Dustroad.Engine.Input;
 using Dustroad.Engine.Scenes;
 using Game.Battle.ECS;
@@ -8,7 +9,8 @@ namespace Dustroad.Tests.Battle;
 
 public sealed class PlaygroundControllerTests
 {
-    private const string Bare = "[{equipmentType: Gear, equipmentName: Left, equipmentLevel: 7, params: [[Health, 5]]}]";
+    private const string Bare =
+        "[{equipmentType: Gear, equipmentName: Left, equipmentLevel: 7, params: [[Health, 5]]}]";
 
     [Fact]
     public void WavesComeInGroupsAsTheirBeginningsSay()
@@ -25,7 +27,7 @@ public sealed class PlaygroundControllerTests
             Bare, string.Join(',', waves.Select(wave => $"{{{wave}, combatant: {BattleContent.Enemy}}}"))));
         var world = game.Runtime.Worlds.Running.Single();
 
-        var arrivals = new Dictionary<Dustroad.Engine.Entities.Entity, int>();
+        var arrivals = new Dictionary<Entity, int>();
         for (var frame = 0; frame < 400; frame++, game.Step())
         {
             foreach (var enemy in world.All<Combatant>().Skip(1))
@@ -42,7 +44,8 @@ public sealed class PlaygroundControllerTests
     [Fact]
     public void EachStageReplacesTheAllyAndItsCardsUntilThereIsNoMore()
     {
-        using var game = WholeBattleTests.Start(BattleContent.Create($"{BattleContent.Ally}, {Bare}, {Bare}, {BattleContent.Ally}"));
+        using var game = WholeBattleTests.Start(BattleContent.Create(
+            $"{BattleContent.Ally}, {Bare}, {Bare}, {BattleContent.Ally}"));
         var (world, driver) = (game.Runtime.Worlds.Running.Single(), game.Runtime.Scenes.Find<PlaygroundController>()!);
         var (screen, applied) = (game.Runtime.Scenes.Find<CardsPanel>()!.Owner.Get<ScreenDocument>()!.Root, 0);
         driver.StageApplied += () => applied++;
@@ -63,6 +66,7 @@ public sealed class PlaygroundControllerTests
         Assert.Equal((3, false, true), (applied, driver.IsNextAllayStageAvailable(), world.Exists(last)));
         Assert.Equal([(1, 0), (3, 2)], Cards());
 
-        IEnumerable<(int, int)> Cards() => screen.FindAll<CardPanel>().Select(card => (card.Level.Value, card.Rarity.Value));
+        IEnumerable<(int, int)> Cards() =>
+            screen.FindAll<CardPanel>().Select(card => (card.Level.Value, card.Rarity.Value));
     }
 }

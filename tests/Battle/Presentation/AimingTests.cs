@@ -11,7 +11,8 @@ public sealed class AimingTests
     public void AFlatMuzzleTurnsWithinItsArc(float center, float range, float toTarget, float expected)
     {
         using var arena = Aim(
-            $"!MuzzleRotationBehaviour {{muzzleRotation: Base, muzzleRotationCenter: {center}, muzzleRotationRange: {range}}}",
+            $"!MuzzleRotationBehaviour {{muzzleRotation: Base, muzzleRotationCenter: {center}, " +
+            $"muzzleRotationRange: {range}}}",
             10 * Direction(toTarget));
 
         arena.Game.Run(4);
@@ -24,7 +25,8 @@ public sealed class AimingTests
     public void ATurretPointsItsBarrelAtTheTargetAndItsBaseAlongTheGround(float duration, double seconds)
     {
         using var arena = Aim(
-            $"!MuzzleRotationSeparatedBehaviour {{yawMuzzleRotation: Base, pitchMuzzleRotation: Barrel, rotationDuration: {duration}}}",
+            $"!MuzzleRotationSeparatedBehaviour {{yawMuzzleRotation: Base, pitchMuzzleRotation: Barrel, " +
+            $"rotationDuration: {duration}}}",
             new Vector3(3, 12, -4) * 1000);
         var (yaw, pitch) = (arena.Find("Laser")!.Children[0].Transform, arena.Find("Laser")!.Children[1].Transform);
 
@@ -46,15 +48,23 @@ public sealed class AimingTests
     public void AHitAreaIsMetOnTheRayFromItsCentreAndIsNeverFlat()
     {
         using var game = new TestGame();
-        var area = game.Spawn("{scale: 2, components: [!HitAreaBehaviour {hitCenter: [0, 1, 0]}]}").Get<HitAreaBehaviour>()!;
+        var area =
+            game.Spawn("{scale: 2, components: [!HitAreaBehaviour {hitCenter: [0, 1, 0]}]}").Get<HitAreaBehaviour>()!;
 
         Arena.AssertNear(new(1, 3, 1), HitArea.ClosestPointOnEllipsoid(new(1, 9, 1), Vector3.One, new(5, 2, 5)));
         Assert.Equal(Vector3.One, HitArea.ClosestPointOnEllipsoid(Vector3.One, Vector3.One, Vector3.One));
         Assert.Equal(new(0, 2, 0), area.GetWorldPositionCenter());
         Assert.Equal(0.01, Vector3.Distance(Vector3.UnitY, area.GetLocalPositionRandom()), 1e-5);
+
+        var canvas = new DebugRecorder();
+        game.Runtime.DebugDrawing.Canvas = canvas;
+        game.Runtime.DebugDrawing.Draw(area.Owner);
+        Arena.AssertNear(new(0, 2, 0), Assert.Single(canvas.Drawn).First);
+        Arena.AssertNear(new(0.02f), canvas.Drawn[0].Second);
     }
 
-    private static Vector3 Direction(float degrees) => Vector3.Transform(Vector3.UnitX, Rotations.FromAngles(new(0, 0, degrees)));
+    private static Vector3 Direction(float degrees) =>
+        Vector3.Transform(Vector3.UnitX, Rotations.FromAngles(new(0, 0, degrees)));
 
     private static Arena Aim(string aiming, Vector3 fromMuzzle)
     {

@@ -23,7 +23,8 @@ internal sealed class Arena : IDisposable
     public Entity AddAlly(string weapon)
     {
         var ally = Combat.AddCombatant("Ally");
-        Combat.SetParams<Stat>(Combat.AddEquipment(ally, new Gear("Left")), [new(ParamId.Health, 100), new(ParamId.Damage, 10)]);
+        Combat.SetParams<Stat>(
+            Combat.AddEquipment(ally, new Gear("Left")), [new(ParamId.Health, 100), new(ParamId.Damage, 10)]);
         Combat.SetParams<Stat>(Combat.AddEquipment(ally, new Gear(weapon, "Gun_1")), [new(ParamId.DamageFactor, 1)]);
         return ally;
     }
@@ -37,7 +38,8 @@ internal sealed class Arena : IDisposable
 
     /// <summary>The instance of a template of the type "Gear", if there is one.</summary>
     public SceneObject? Find(string name) =>
-        Game.Runtime.Scenes.Roots.SelectMany(SceneSearch.SelfAndBelow).SingleOrDefault(each => each.Name == $"(Gear, {name})");
+        Game.Runtime.Scenes.Roots.SelectMany(SceneSearch.SelfAndBelow)
+            .SingleOrDefault(each => each.Name == $"(Gear, {name})");
 
     public SceneObject Await(string name)
     {

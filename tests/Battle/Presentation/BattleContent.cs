@@ -33,12 +33,16 @@ internal static class BattleContent
         [Scene] = $$$"""
             Camera: {position: [0, 0, -50], components: [!Camera {}]}
             Screen:
-              components: [!ScreenDocument {screen: Assets/Hud.screen}, !AttacksOverlay {messageTemplate: Assets/Label.screen},
+              components: [!ScreenDocument {screen: Assets/Hud.screen},
+                           !AttacksOverlay {messageTemplate: Assets/Label.screen},
                            !CardsPanel {cardTemplate: Assets/Card.screen}]
             Outcome: {components: [!ScreenDocument {screen: Assets/Outcome.screen}, !CombatOutcomeModal {}]}
             Driver:
               components:
-                - !PlaygroundController {cardsPanel: /Screen, allayStages: [{{{OneLine(stages)}}}], enemyWaves: [{{{OneLine(waves)}}}]}
+                - !PlaygroundController
+                  cardsPanel: /Screen
+                  allayStages: [{{{OneLine(stages)}}}]
+                  enemyWaves: [{{{OneLine(waves)}}}]
             """,
         ["Assets/Hud.screen"] = """
             <Screen><Element name="overlay" /><Element name="CardSlot" /><Element name="CardSlot" /></Screen>
@@ -56,7 +60,8 @@ internal static class BattleContent
                 components: [!ParticleSystem {lifetime: 99, bursts: [[0, 2.5]]}]
                 children: {Dust: {components: [!ParticleSystem {lifetime: 99, rate: 100}]}}
             """,
-        ["Assets/Battle/Combatant/Ally.prefab"] = "components: [!AppearanceBehaviour {}, !SlotsAccumulatorBehaviour {}]",
+        ["Assets/Battle/Combatant/Ally.prefab"] =
+            "components: [!AppearanceBehaviour {}, !SlotsAccumulatorBehaviour {}]",
         ["Assets/Battle/Combatant/Enemy.prefab"] = "template: Assets/Battle/Combatant/Ally.prefab",
         [Address("Left")] = "{template: Assets/Battle/Gear/Right.prefab, position: [-5, 0, 0]}",
         [Address("Right")] = """
@@ -66,14 +71,18 @@ internal static class BattleContent
               - !SlotsProviderBehaviour {slots: [Gun, Gun_1]}
               - !HitAreaBehaviour {hitRadius: 1, onHit: ["Gun:ExplosiveBehaviourProxy.EmitFX(HitFlash)"]}
               - !ExplosiveBehaviour {fx: Explosion, pivot: Gun}
-            children: {Gun: {position: [0, 3, 0], components: [!ExplosiveBehaviourProxy {}]}, Gun_1: {position: [-1, 0, 0]}}
+            children:
+              Gun: {position: [0, 3, 0], components: [!ExplosiveBehaviourProxy {}]}
+              Gun_1: {position: [-1, 0, 0]}
             """,
         [Address("Cannon")] = Weapon(),
-        [Address("CannonBullet")] = "components: [!AppearanceBehaviour {}, !BulletParabolicBehaviour {height: 2, speed: 5}]",
+        [Address("CannonBullet")] =
+            "components: [!AppearanceBehaviour {}, !BulletParabolicBehaviour {height: 2, speed: 5}]",
         [Address("Laser")] = Weapon(),
         [Address("LaserBullet")] =
             "components: [!AppearanceBehaviour {}, !LineRenderer {}, !BulletTraceBehaviour {trace: ., duration: 0.3}]",
         ["Assets/Battle/Gear/Left.asset"] = "!CardInfo {}",
+        ["Assets/Battle/Gear/Laser.asset"] = "!CardInfo {}",
         ["Assets/Battle/Gear/Cannon.asset"] = "!CardInfo {}",
     };
 

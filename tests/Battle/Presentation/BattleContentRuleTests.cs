@@ -10,7 +10,8 @@ public sealed class BattleContentRuleTests
     public void SoundContentPasses() => Assert.Empty(Check(BattleContent.Create()));
 
     [Theory]
-    [InlineData("Cannon.prefab", "template"), InlineData("CannonBullet.prefab", "template"), InlineData("Cannon.asset", "card")]
+    [InlineData("Cannon.prefab", "template"), InlineData("CannonBullet.prefab", "template")]
+    [InlineData("Cannon.asset", "card")]
     public void AMissingFileIsReportedAtTheEquipmentThatAsksForIt(string file, string kind)
     {
         var content = BattleContent.Create();
@@ -26,8 +27,9 @@ public sealed class BattleContentRuleTests
     [Theory]
     [InlineData(BattleContent.Scene, "gun_1", "gun_2", "offers the slot 'gun_2'")]
     [InlineData(Gear + "Cannon.prefab", "trigger: Attack", "trigger: Fire", "never fires")]
-    [InlineData(Gear + "Cannon.prefab", "!MuzzleEndBehaviour {muzzleEnd: Barrel/Muzzle},", "", "needs a MuzzleEndBehaviour")]
-    [InlineData(Gear + "CannonBullet.prefab", "!BulletParabolicBehaviour {height: 2, speed: 5}", "", "a projectile needs")]
+    [InlineData(Gear + "Cannon.prefab", "!MuzzleEndBehaviour {muzzleEnd: Barrel/Muzzle},", "", "a weapon needs")]
+    [InlineData(
+        Gear + "CannonBullet.prefab", "!BulletParabolicBehaviour {height: 2, speed: 5}", "", "a projectile needs")]
     [InlineData("Assets/Battle/Environment/GUI.prefab", "!AppearanceBehaviour {},", "", "needs an AppearanceBehaviour")]
     public void AFaultIsReportedInItsFile(string file, string text, string replacement, string expected)
     {
@@ -52,5 +54,6 @@ public sealed class BattleContentRuleTests
         Assert.Equal(faults, Check(content).Count(error => error.Message.Contains("23 bytes")));
     }
 
-    private static IReadOnlyList<ContentError> Check(TestContent content) => new ContentLibrary(content, TestGame.Types).Check();
+    private static IReadOnlyList<ContentError> Check(TestContent content) =>
+        new ContentLibrary(content, TestGame.Types).Check();
 }

@@ -37,7 +37,8 @@ public sealed class ProjectileTests : IDisposable
     {
         arena.AddAlly("Cannon");
         var enemy = arena.AddEnemy();
-        arena.Game.RunUntil(() => arena.World.All<WeaponBehaviour>() is [var gun] && arena.World.Get<Skill>(gun).Cooldown > 1);
+        arena.Game.RunUntil(
+            () => arena.World.All<WeaponBehaviour>() is [var gun] && arena.World.Get<Skill>(gun).Cooldown > 1);
 
         arena.Combat.RemoveCombatant(enemy);
         arena.Game.RunUntil(() => arena.World.All<Bullet>().Count == 1);
@@ -68,7 +69,8 @@ public sealed class ProjectileTests : IDisposable
     [Fact]
     public void AWeaponHoldsItsFireWithoutATargetAndTwoEventsMakeOneShot()
     {
-        arena.Game.Content[BattleContent.Address("LaserBullet")] = arena.Game.Content[BattleContent.Address("LaserBullet")].Replace("0.3", "0");
+        var instantTrace = BattleContent.Address("LaserBullet");
+        arena.Game.Content[instantTrace] = arena.Game.Content[instantTrace].Replace("0.3", "0");
         arena.AddAlly("Laser");
         arena.Game.Run(3);
         Assert.Empty(arena.World.All<Bullet>());

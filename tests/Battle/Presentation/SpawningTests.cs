@@ -16,13 +16,16 @@ public sealed class SpawningTests : IDisposable
     [Fact]
     public void AFailedLoadOrBindHarmsNoOtherEntity()
     {
-        arena.Game.Content[BattleContent.Address("Bad")] = $"{{template: {BattleContent.Address("Cannon")}, components: [!BrokenBinder {{}}]}}";
-        var spawned = new[] { "Nothing", "Nothing", "Bad", "Left" }.Select(name => arena.Combat.Spawn("Gear", name)).ToArray();
+        arena.Game.Content[BattleContent.Address("Bad")] =
+            $"{{template: {BattleContent.Address("Cannon")}, components: [!BrokenBinder {{}}]}}";
+        var spawned =
+            new[] { "Nothing", "Nothing", "Bad", "Left" }.Select(name => arena.Combat.Spawn("Gear", name)).ToArray();
 
         arena.Game.Step(5);
 
         Assert.Single(arena.Game.Log.Take(LogLevel.Error));
-        Assert.StartsWith($"While binding (Gear, Bad) to {spawned[2]}:\n", Assert.Single(arena.Game.Log.Take(LogLevel.Warning)));
+        Assert.StartsWith(
+            $"While binding (Gear, Bad) to {spawned[2]}:\n", Assert.Single(arena.Game.Log.Take(LogLevel.Warning)));
         Assert.Equal(spawned[..2], World.All<SpawnRequest>());
         Assert.Equal(4, World.EntityCount);
         Assert.Equal(["(Gear, Left)"], arena.Combat.RootSceneObject.Children.Select(child => child.Name));
@@ -48,7 +51,8 @@ public sealed class SpawningTests : IDisposable
     [Fact]
     public void ASlotIsForgottenOnlyThroughTheObjectThatHoldsItsName()
     {
-        var slots = arena.Game.Spawn("children: {Gun: {}, gun_0: {}}").Children.Select(child => child.Transform).ToArray();
+        var slots =
+            arena.Game.Spawn("children: {Gun: {}, gun_0: {}}").Children.Select(child => child.Transform).ToArray();
         var accumulator = new SlotsAccumulatorBehaviour();
         accumulator.AddSlots(slots);
 

@@ -2,6 +2,7 @@ using Dustroad.Engine.Documents;
 using Dustroad.Engine.Particles;
 using Dustroad.Engine.Scenes;
 using Game.Battle.ECS;
+using Game.Battle.Presentation;
 using Game.Playground;
 
 namespace Dustroad.Tests.Battle;
@@ -13,10 +14,8 @@ public sealed class WholeBattleTests
     public void AShotTakesTheWholeRoadFromCooldownToVictory(string weapon, double flightTime)
     {
         var content = BattleContent.Create(BattleContent.Ally.Replace("Cannon", weapon));
-        content["Assets/Battle/Gear/Laser.asset"] = "!CardInfo {}";
         using var game = Start(content);
         var (scenes, world) = (game.Runtime.Scenes, game.Runtime.Worlds.Running.Single());
-        var overlay = scenes.Find<AttacksOverlay>()!.Owner.Get<ScreenDocument>()!.Root.Find<Element>("overlay")!;
         var enemy = world.All<Combatant>()[1];
 
         Assert.InRange(game.RunUntil(() => world.All<Bullet>().Count > 0), 1.1, 1.2);
@@ -24,7 +23,7 @@ public sealed class WholeBattleTests
         Assert.Equal([0, 0, 0], Particles());
 
         Assert.Equal(flightTime, game.RunUntil(() => world.Get<Attackable>(enemy).Health < 30), 0.04);
-        Assert.Equal(["15"], overlay.FindAll<Label>().Select(label => label.Text));
+        Assert.Equal(["15"], LabelsOf(scenes));
         Assert.Equal([2, 0, 0], Particles());
 
         game.RunUntil(() => !world.Exists(enemy));
@@ -38,11 +37,27 @@ public sealed class WholeBattleTests
     }
 
     [Fact]
+    public void ATraceFiredAtNothingShowsNoLabel()
+    {
+        var content = BattleContent.Create(BattleContent.Ally.Replace("Cannon", "Laser"), waves: "");
+        using var game = Start(content);
+        var (scenes, world) = (game.Runtime.Scenes, game.Runtime.Worlds.Running.Single());
+        game.Step(5);
+
+        scenes.Find<WeaponBehaviour>()!.Attack();
+        game.RunUntil(() => world.All<BulletTrace>().Count == 1);
+        game.RunUntil(() => world.All<BulletTrace>().Count == 0);
+
+        Assert.Empty(LabelsOf(scenes));
+    }
+
+    [Fact]
     public void ALostBattleShowsDefeatAndLeavesNothingBehindWhenItsSceneGoes()
     {
         var armed = BattleContent.Ally.Replace("Left", "Right").Replace("equipmentLevel: 3, equipmentRarity: 2,", "");
         using var game = Start(BattleContent.Create(
-            "[{equipmentType: Gear, equipmentName: Left, params: [[Health, 1]]}]", $"{{count: 1, combatant: {armed}}}"));
+            "[{equipmentType: Gear, equipmentName: Left, params: [[Health, 1]]}]",
+            $"{{count: 1, combatant: {armed}}}"));
         var scenes = game.Runtime.Scenes;
 
         game.Step(2);
@@ -62,6 +77,10 @@ public sealed class WholeBattleTests
         game.Step();
         return game;
     }
+
+    private static IEnumerable<string> LabelsOf(SceneSet scenes) =>
+        scenes.Find<AttacksOverlay>()!.Owner.Get<ScreenDocument>()!.Root.Find<Element>("overlay")!
+            .FindAll<Label>().Select(label => label.Text);
 
     private static string TitleOf(SceneSet scenes) =>
         scenes.Find<CombatOutcomeModal>()!.Owner.Get<ScreenDocument>()!.Root.Find<Label>("title")!.Text;

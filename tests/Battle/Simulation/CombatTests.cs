@@ -28,7 +28,8 @@ public sealed class CombatTests
         Assert.Equal([100, 0, 0, 7], world.Get<Buffer<Param>>(gun).Select(param => param.Value));
         Assert.False(world.Get<Buffer<Param>>(gun).TryGetParam(ParamId.DamageFactor, out _));
         Assert.Equal("Gear_Gun", world.Get<DebugName>(gun).Text.ToString());
-        Assert.Equal("Assets/Battle/Gear/GunBullet.prefab", world.Get<SpawnInfo>(battle.Shoot(gun, fighter)).TemplateAddress);
+        Assert.Equal(
+            "Assets/Battle/Gear/GunBullet.prefab", world.Get<SpawnInfo>(battle.Shoot(gun, fighter)).TemplateAddress);
     }
 
     [Fact]

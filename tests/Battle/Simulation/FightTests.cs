@@ -55,7 +55,8 @@ public sealed class FightTests : IDisposable
         var instant = battle.Shoot(weapon, enemy);
 
         battle.Game.Step();
-        Assert.Equal((18, 0.5f, false), (battle.HealthOf(enemy), World.Get<Bullet>(slow).Progress, World.Exists(instant)));
+        Assert.Equal(
+            (18, 0.5f, false), (battle.HealthOf(enemy), World.Get<Bullet>(slow).Progress, World.Exists(instant)));
 
         battle.Game.Step();
         Assert.DoesNotContain([enemy, armour, slow], World.Exists);
@@ -93,7 +94,8 @@ public sealed class FightTests : IDisposable
         World.Remove<SpawnRequest>(ally);
         battle.Game.Step();
 
-        World.Add(ally, new AttackCritical(3, AttackModifyCriticalSystem.Roll(battle.Shoot(weapon, enemy)) + chanceAboveRoll));
+        var roll = AttackModifyCriticalSystem.Roll(battle.Shoot(weapon, enemy));
+        World.Add(ally, new AttackCritical(3, roll + chanceAboveRoll));
         World.Switch<AttackCritical>(ally, isOn);
         battle.Game.Step();
 

@@ -53,7 +53,8 @@ internal sealed class Skirmish : IDisposable
     public Entity Shoot(Entity weapon, Entity target, float? duration = 0)
     {
         var commands = new CommandBuffer(World);
-        Combat.CreateBullet(commands, World.Get<Equipment>(weapon).OwnerEntity, weapon, target, World.Get<SpawnInfo>(weapon));
+        Combat.CreateBullet(
+            commands, World.Get<Equipment>(weapon).OwnerEntity, weapon, target, World.Get<SpawnInfo>(weapon));
         commands.PlayBack();
         var projectile = World.All<Bullet>()[^1];
         if (duration is { } seconds)

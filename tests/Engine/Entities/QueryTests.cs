@@ -16,10 +16,11 @@ public sealed class QueryTests
             (world.Query<Mass>(), thing => thing.IsOn),
             (world.Query<Mass>().Off<Mass>().Without<Lamp>(), thing => !thing.IsOn && thing.Lamp is null),
             (world.Query<Mass>().With<Lamp>(), thing => thing is { IsOn: true, Lamp: true }),
-            (world.Query<Mass>().Off<Lamp>().With<Side>(), thing => thing is { IsOn: true, Lamp: false, Side: not null }),
+            (world.Query<Mass>().Off<Lamp>().With<Side>(), thing => thing is { IsOn: true, Lamp: false, Side: >= 0 }),
+            (world.Query<Mass>().With<Quiet>(), thing => thing is { IsOn: true, IsQuiet: true }),
+            (world.Query<Mass>().Changed<Mass>(), thing => thing is { IsOn: true, IsEdited: true }),
         ];
-        var (changed, onSideOne) = (world.Query<Mass>().Changed<Mass>(), world.Query(new Side(1)));
-        var changedQuietly = world.Query<Mass>().With<Quiet>();
+        var onSideOne = world.Query(new Side(1));
 
         for (var step = 0; step < 40_000; step++)
         {
@@ -28,8 +29,6 @@ public sealed class QueryTests
                 continue;
             foreach (var (query, rule) in cases)
                 Assert.Equal(model.Where(rule).Select(thing => (thing.Entity, thing.Value)), Walk(query));
-            Assert.Equal(model.Where(t => t is { IsOn: true, IsEdited: true }).Select(t => (t.Entity, t.Value)), Walk(changed));
-            Assert.Equal(model.Where(t => t is { IsOn: true, IsQuiet: true }).Select(t => (t.Entity, t.Value)), Walk(changedQuietly));
             Assert.Equal(model.Count(thing => thing.Side == 1), onSideOne.Count);
             model.ForEach(thing => thing.IsEdited = false);
         }

@@ -8,7 +8,9 @@ using Game.Battle.ECS;
 
 namespace Game.Playground;
 
-/// <summary>Drives the battle of its scene: owns the world, applies the ally's stages and brings the enemy waves.</summary>
+/// <summary>
+/// Drives the battle of its scene: owns the world, applies the ally's stages and brings the enemy waves.
+/// </summary>
 public sealed partial class PlaygroundController : Behaviour
 {
     public static readonly IReadOnlyList<SpawnInfo> Environment = [new("Environment", "FX"), new("Environment", "GUI")];
@@ -34,7 +36,9 @@ public sealed partial class PlaygroundController : Behaviour
 
     public bool IsNextAllayStageAvailable() => currentAllayIndex < allayStages.Length;
 
-    /// <summary>Replaces the ally, living or not, and its cards with those of the next stage, if there is one.</summary>
+    /// <summary>
+    /// Replaces the ally, living or not, and its cards with those of the next stage, if there is one.
+    /// </summary>
     public void ApplyNextAllayStage()
     {
         if (combat is null || !IsAlive || !IsNextAllayStageAvailable())

@@ -5,7 +5,8 @@ public sealed class MuzzleAimSystem(World world) : WorldSystem
 {
     private const float FlatTurnRate = 3;
 
-    private readonly Query<MuzzleRotation> flatMuzzles = world.Query<MuzzleRotation>().With<AimTarget>().With<MuzzleEnd>();
+    private readonly Query<MuzzleRotation> flatMuzzles =
+        world.Query<MuzzleRotation>().With<AimTarget>().With<MuzzleEnd>();
 
     private readonly Query<MuzzleRotationSeparated> turrets =
         world.Query<MuzzleRotationSeparated>().With<AimTarget>().With<MuzzleEnd>();

@@ -36,7 +36,9 @@ public sealed class ExploderBehaviour : Behaviour, IHybridComponent
             particlesInfos[id] = new(root, Clock);
     }
 
-    /// <summary>One effect: the particle systems at and below a root, which from now on emit only when told to.</summary>
+    /// <summary>
+    /// One effect: the particle systems at and below a root, which from now on emit only when told to.
+    /// </summary>
     public sealed class ParticlesInfo
     {
         private readonly ParticleSystem[] particles;

@@ -12,7 +12,8 @@ public sealed class ExplosiveBehaviour : Behaviour, IHybridComponent
 
     private Query<Buffer<ExplosionRequest>>? exploderQuery;
 
-    public void Bind(World em, CommandBuffer ecb, Entity entity) => exploderQuery = em.Query<Buffer<ExplosionRequest>>();
+    public void Bind(World em, CommandBuffer ecb, Entity entity) =>
+        exploderQuery = em.Query<Buffer<ExplosionRequest>>();
 
     public void Emit() => EmitFX(fx);
 

@@ -15,9 +15,9 @@ public sealed class BulletParabolicSystem(World world) : WorldSystem
         foreach (var (shell, arc) in shells)
         {
             var source = world.Get<BulletSourcePosition>(shell).Position;
-            var progress = world.Get<Bullet>(shell).Progress;
+            var (progress, aim) = (world.Get<Bullet>(shell).Progress, world.Get<AimTarget>(shell));
             ref var end = ref world.Edit<BulletEndPosition>(shell);
-            if (Ballistics.TryGetEndPoint(worldPositionLookup, hitAreaLookup, world.Get<AimTarget>(shell), source, out var aimed))
+            if (Ballistics.TryGetEndPoint(worldPositionLookup, hitAreaLookup, aim, source, out var aimed))
                 end.Position = aimed;
             else if (progress - dt / world.Get<BulletFixedDuration>(shell).Duration <= NearZero.Limit)
                 continue;

@@ -1,6 +1,8 @@
 namespace Game.Battle.Presentation;
 
-/// <summary>Puts every trace at its target, with a line back to its source. One that lost an end stays as it is.</summary>
+/// <summary>
+/// Puts every trace at its target, with a line back to its source. One that lost an end stays as it is.
+/// </summary>
 public sealed class BulletTraceSystem(World world) : WorldSystem
 {
     private readonly Query<BulletSourcePosition> fixedSources = Traces<BulletSourcePosition>(world);

@@ -5,7 +5,8 @@ namespace Game.Battle.Presentation;
 
 public sealed class LineRendererSyncSystem(World world) : WorldSystem
 {
-    private readonly Query<Buffer<LineRendererPoint>> lines = world.Query<Buffer<LineRendererPoint>>().With<LineRenderer>();
+    private readonly Query<Buffer<LineRendererPoint>> lines =
+        world.Query<Buffer<LineRendererPoint>>().With<LineRenderer>();
 
     protected override void Update(float dt)
     {

@@ -47,13 +47,17 @@ internal sealed class BattleCheck(ContentLibrary library)
 
     private static SpawnInfo KeyOf(IEquipmentSlotInfo info) => new(info.EquipmentType, info.EquipmentName);
 
+    private static bool GivesFlight(Behaviour binder) => binder is BulletParabolicBehaviour or BulletTraceBehaviour;
+
     private void Slot(IEquipmentInfo info, SceneObject root, IEnumerable<SceneObject> others)
     {
         var isChassis = root.Get<SlotsProviderBehaviour>() is not null;
         if (root.Get<SlotableBehaviour>() is null && (isChassis || info.SlotDescriptor.Id == ""))
             return;
 
-        var wanted = new ArrayItemDescriptor(new Text32(info.SlotDescriptor.Id).ToString(), (byte)info.SlotDescriptor.Index);
+        // Cut as an EquipmentSlot cuts them.
+        var (id, index) = (new Text32(info.SlotDescriptor.Id), (byte)info.SlotDescriptor.Index);
+        var wanted = new ArrayItemDescriptor(id.ToString(), index);
         var offered = others.SelectMany(other => other.Get<SlotsProviderBehaviour>()?.Slots ?? []);
         if (!offered.Any(slot => new ArrayItemDescriptor(slot.Owner.Name) == wanted))
             Report(info.Place, $"no chassis of this fighter offers the slot '{info.SlotDescriptor}'");
@@ -69,7 +73,7 @@ internal sealed class BattleCheck(ContentLibrary library)
         var (key, longestName) = (Combat.BulletKey(KeyOf(info)), Text32.Capacity - Combat.BulletPrefix.Length);
         if (info.EquipmentName.Length > longestName)
             Report(info.Place, $"a weapon's name may take {longestName} bytes, or it cannot name its projectiles");
-        else if (Spawned(key, info.Place)?.Behaviours.Any(each => each is BulletParabolicBehaviour or BulletTraceBehaviour) is false)
+        else if (Spawned(key, info.Place) is { } projectile && !projectile.Behaviours.Any(GivesFlight))
             Report(PlaceOf(key), "a projectile needs a BulletParabolicBehaviour or a BulletTraceBehaviour");
     }
 

@@ -16,8 +16,15 @@ public sealed class AttackOverlaySpawnSystem(World world) : WorldSystem
             return;
 
         foreach (var (projectile, attack) in positioned)
-            overlay.ShowAttack(attack, world.Get<WorldPosition>(projectile).Position);
+        {
+            if (!IsUndrawnTrace(projectile))
+                overlay.ShowAttack(attack, world.Get<WorldPosition>(projectile).Position);
+        }
         foreach (var (projectile, attack) in placed)
             overlay.ShowAttack(attack, world.Get<Placement>(projectile).Position);
     }
+
+    // It never found its target, and still stands at the world's origin, where a label would mean nothing.
+    private bool IsUndrawnTrace(Entity projectile) =>
+        world.Table<Buffer<LineRendererPoint>>().TryGet(projectile, out var points) && points.Count == 0;
 }

@@ -4,7 +4,9 @@ namespace Game.Battle.Presentation;
 
 public readonly record struct CombatOutcomeUI(int Field);
 
-/// <summary>Connects a battle to the outcome window, and hides that until there is a winner. A battle needs exactly one.</summary>
+/// <summary>
+/// Connects a battle to the outcome window, and hides that until there is a winner. A battle needs exactly one.
+/// </summary>
 public sealed class CombatOutcomeUIBehaviour : Behaviour, IHybridComponent
 {
     private CombatOutcomeModal? combatOutcomeModal;

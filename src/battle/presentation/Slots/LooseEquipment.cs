@@ -1,6 +1,8 @@
 namespace Game.Battle.Presentation;
 
-/// <summary>On a battle's root: takes along the equipment that lost its slot and so no longer hangs below the root.</summary>
+/// <summary>
+/// On a battle's root: takes along the equipment that lost its slot and so no longer hangs below the root.
+/// </summary>
 internal sealed class LooseEquipment : Behaviour
 {
     private readonly List<SceneObject> loose = [];

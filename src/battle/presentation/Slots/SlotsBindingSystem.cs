@@ -20,7 +20,8 @@ public sealed class SlotsBindingSystem(World world) : WorldSystem
 
     private void MountEquipmentOf(Entity owner)
     {
-        if (!world.TryGetComponent<SlotsAccumulatorBehaviour, Buffer<EquipmentSlot>>(owner, out var offered, out var slots))
+        if (!world.TryGetComponent<SlotsAccumulatorBehaviour>(owner, out var offered) ||
+            !world.TryGetComponent<Buffer<EquipmentSlot>>(owner, out var slots))
             return;
         foreach (var slot in slots)
         {

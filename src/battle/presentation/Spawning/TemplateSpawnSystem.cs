@@ -38,10 +38,11 @@ public sealed class TemplateSpawnSystem(World world) : WorldSystem
 
     private void Spawn(Entity entity, SpawnInfo key, Template template)
     {
-        var instance = runtime.Scenes.Instantiate(template, root?.Owner);
-        instance.Name = key.ToString();
+        SceneObject? instance = null;
         try
         {
+            instance = runtime.Scenes.Instantiate(template, root?.Owner);
+            instance.Name = key.ToString();
             Bind(entity, instance);
             commands.Remove<SpawnRequest>(entity);
             spawned.Add((entity, instance));
@@ -50,7 +51,7 @@ public sealed class TemplateSpawnSystem(World world) : WorldSystem
         {
             Log.Warning($"While binding {key} to {entity}:\n{exception}");
             commands.Destroy(entity);
-            instance.Destroy();
+            instance?.Destroy();
         }
     }
 

@@ -1,6 +1,8 @@
 namespace Game.Battle.Presentation;
 
-/// <summary>Pushes what was written in this frame onto the scene objects. A later pass overrules an earlier one.</summary>
+/// <summary>
+/// Pushes what was written in this frame onto the scene objects. A later pass overrules an earlier one.
+/// </summary>
 public sealed class TransformMasterSyncSystem(World world) : WorldSystem
 {
     private readonly Query<Placement> placed = Masters<Placement>(world).Without<ChildOf>().Changed<Placement>();

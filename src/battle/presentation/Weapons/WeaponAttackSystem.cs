@@ -1,10 +1,13 @@
 namespace Game.Battle.Presentation;
 
-/// <summary>Starts the attack of every ready weapon that has a target, and makes the projectiles of those that fired.</summary>
+/// <summary>
+/// Starts the attack of every ready weapon that has a target, and makes the projectiles of those that fired.
+/// </summary>
 public sealed class WeaponAttackSystem(World world) : WorldSystem
 {
     private readonly Query<Skill> ready = world.Query<Skill>().Off<Weapon>().With<AttackTarget>();
-    private readonly Query<Weapon> fired = world.Query<Weapon>().With<Equipment>().With<AttackTarget>().With<SpawnInfo>();
+    private readonly Query<Weapon> fired =
+        world.Query<Weapon>().With<Equipment>().With<AttackTarget>().With<SpawnInfo>();
     private readonly CommandBuffer commands = new(world);
 
     protected override void Update(float dt)

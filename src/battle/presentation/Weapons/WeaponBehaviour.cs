@@ -3,7 +3,9 @@ using Dustroad.Engine.Assets;
 
 namespace Game.Battle.Presentation;
 
-/// <summary>Makes an equipment a weapon. It fires when an event of its attack animation calls <see cref="Attack"/>.</summary>
+/// <summary>
+/// Makes an equipment a weapon. It fires when an event of its attack animation calls <see cref="Attack"/>.
+/// </summary>
 [Needs(typeof(SlotableBehaviour)), Needs(typeof(AppearanceBehaviour))]
 public sealed class WeaponBehaviour : Behaviour, IHybridComponent
 {
@@ -21,8 +23,8 @@ public sealed class WeaponBehaviour : Behaviour, IHybridComponent
 
     /// <summary>Whether anything that the start of an attack sets off leads to the shot.</summary>
     internal bool CanFire => onWillAttack.Bound.Concat(animator?.CallsAfter(AttackTrigger) ?? []).Any(call =>
-        call.MethodName == nameof(Attack) &&
-        (call.Target == this || call.Target is WeaponBehaviourProxy proxy && proxy.Owner.GetAbove<WeaponBehaviour>() == this));
+        call is { MethodName: nameof(Attack), Target: WeaponBehaviour or WeaponBehaviourProxy } &&
+        ((Behaviour)call.Target).Owner.GetAbove<WeaponBehaviour>() == this);
 
     public void Bind(World em, CommandBuffer ecb, Entity entity)
     {

@@ -14,7 +14,8 @@ public sealed class AttackModifyBasicSystem(World world) : WorldSystem
         foreach (var hit in hits)
         {
             var source = world.Get<AttackSource>(hit.Entity);
-            if (damages.TryGet(source.CombatantEntity, out var shooter) && factors.TryGet(source.WeaponEntity, out var weapon))
+            if (damages.TryGet(source.CombatantEntity, out var shooter) &&
+                factors.TryGet(source.WeaponEntity, out var weapon))
                 hit.Edit().Damage = shooter.Damage * weapon.Factor;
         }
     }

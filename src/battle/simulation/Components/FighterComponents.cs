@@ -31,5 +31,7 @@ public record struct AttackCombo(float Factor, float Chance) : IAttackModifier;
 
 public record struct AttackCounter(float Factor, float Chance) : IAttackModifier;
 
-/// <summary>One equipment of a fighter, and where it is mounted. The list outlives the fighter until its cleanup.</summary>
+/// <summary>
+/// One equipment of a fighter, and where it is mounted. The list outlives the fighter until its cleanup.
+/// </summary>
 public readonly record struct EquipmentSlot(Entity EquipmentEntity, Text32 SlotId, byte SlotIndex) : ICleanup;

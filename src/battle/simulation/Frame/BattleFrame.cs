@@ -2,7 +2,9 @@ using Dustroad.Engine.Entities;
 
 namespace Game.Battle.ECS;
 
-/// <summary>The frame of a battle world. Names in quotes belong to the presentation, which lies above this project.</summary>
+/// <summary>
+/// The frame of a battle world. Names in quotes belong to the presentation, which lies above this project.
+/// </summary>
 public static class BattleFrame
 {
     public static readonly FrameOrder Order = new(

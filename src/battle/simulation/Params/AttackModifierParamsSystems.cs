@@ -20,7 +20,8 @@ public abstract class AttackModifierParamsSystem<TModifier>(World world, ParamId
         foreach (var (fighter, _) in cleared)
         {
             AttackModifierUtility.UpdateAttackModifierParams(
-                world.Get<Buffer<EquipmentSlot>>(fighter), paramsLookup, factorId, out var factor, chanceId, out var chance);
+                world.Get<Buffer<EquipmentSlot>>(fighter), paramsLookup,
+                factorId, out var factor, chanceId, out var chance);
             world.Edit<TModifier>(fighter) = new() { Factor = factor, Chance = chance };
             world.Switch<TModifier>(fighter, on: factor > 0 && chance > 0);
         }

@@ -2,7 +2,9 @@ using Dustroad.Engine.Entities;
 
 namespace Game.Battle.ECS;
 
-/// <summary>A weapon keeps its target for as long as that exists, and then takes the opponent that came first.</summary>
+/// <summary>
+/// A weapon keeps its target for as long as that exists, and then takes the opponent that came first.
+/// </summary>
 public sealed class AttackTargetDistributionSystem(World world) : WorldSystem
 {
     private readonly Query<AttackTarget> weapons = world.Query<AttackTarget>().With<Equipment>();

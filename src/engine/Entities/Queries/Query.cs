@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Dustroad.Engine.Entities;
 
-/// <summary>A standing question about the entities of a world: those of one leading table that meet further terms.</summary>
+/// <summary>
+/// A standing question about the entities of a world: those of one leading table that meet further terms.
+/// </summary>
 public abstract class Query
 {
     /// <summary>The moment of a walk that does not look for changes.</summary>

@@ -44,7 +44,9 @@ public sealed class Table<T> : Table where T : notnull
 
     /// <summary>The entities whose shared component has this value.</summary>
     internal Table<T> Group(T value) =>
-        (groups ??= []).TryGetValue(value, out var group) ? group : groups[value] = new(Register, 0, 0) { isGroup = true };
+        (groups ??= []).TryGetValue(value, out var group)
+            ? group
+            : groups[value] = new(Register, 0, 0) { isGroup = true };
 
     internal void Set(Entity entity, in T value)
     {

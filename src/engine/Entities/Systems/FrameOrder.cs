@@ -1,9 +1,12 @@
 namespace Dustroad.Engine.Entities;
 
-/// <summary>The places of a world's systems. They go by name, so that a layer can place systems it cannot see.</summary>
+/// <summary>
+/// The places of a world's systems. They go by name, so that a layer can place systems it cannot see.
+/// </summary>
 public sealed record FrameOrder(SystemPlace[] Initialization, SystemPlace[] Simulation, SystemPlace[] Presentation)
 {
-    public bool Contains(string name) => Initialization.Concat(Simulation).Concat(Presentation).Any(p => p.Contains(name));
+    public bool Contains(string name) =>
+        Initialization.Concat(Simulation).Concat(Presentation).Any(p => p.Contains(name));
 }
 
 /// <summary>The place of a system, or of a group with the places of its members.</summary>
