@@ -7,8 +7,8 @@ internal static class SimulationBench
 {
     // Every size does the same work in a round, so that a busy machine disturbs all alike.
     private const int FighterFramesPerRound = 3_000_000;
-    private const int WarmUpRounds = 5;
-    private const int Rounds = 30;
+    private const int WarmUpRounds = 6;
+    private const int Rounds = 60;
 
     private static readonly int[] Sizes = [100, 1_000, 10_000];
 

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Dustroad.Engine.Entities;
 
@@ -69,5 +70,6 @@ public sealed class CommandBuffer(World world)
         return ComponentType<T>.Id;
     }
 
+    [StructLayout(LayoutKind.Auto)]
     private readonly record struct Command(Verb Verb, Entity Entity, int Type = 0);
 }
