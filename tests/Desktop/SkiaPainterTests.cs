@@ -21,24 +21,23 @@ public sealed class SkiaPainterTests : IDisposable
     [Fact]
     public void BoxesFollowTheirCornersGradientAndBorder()
     {
-        Painter.Fill(new(0, 0, 100, 100), new(40, 0, 0, 0), Red, Blue);
-        Painter.Border(new(100, 0, 100, 100), default, 10, Red);
+        Painter.Fill(new(0, 0, 100, 100), 40, Red, Blue);
+        Painter.Border(new(100, 0, 100, 100), 0, 10, Red);
 
-        Assert.Equal(["000000", "FE0001", "0100FE"], [picture.At(2, 2), picture.At(98, 0), picture.At(2, 99)]);
+        Assert.Equal(["000000", "FE0001", "0100FE"], [picture.At(2, 2), picture.At(50, 0), picture.At(50, 99)]);
         Assert.Equal(["FF0000", "000000"], [picture.At(109, 50), picture.At(111, 50)]);
     }
 
     [Fact]
-    public void RestoreUndoesTransformClipAndOpacity()
+    public void RestoreUndoesTransformAndOpacity()
     {
         Painter.Save();
-        Painter.Translate(new(100, 0));
-        Painter.Rotate(90);
-        Painter.Clip(new(0, 0, 50, 50));
+        Painter.Transform(Matrix3x2.CreateTranslation(100, 0));
+        Painter.Transform(Matrix3x2.CreateRotation(MathF.PI / 2));
         Painter.Fade(0.5f);
-        Painter.Fill(new(0, 0, 200, 200), default, Red);
+        Painter.Fill(new(0, 0, 50, 50), 0, Red);
         Painter.Restore();
-        Painter.Fill(new(150, 0, 50, 50), default, Red);
+        Painter.Fill(new(150, 0, 50, 50), 0, Red);
 
         Assert.Equal(["800000", "000000", "FF0000"], [picture.At(75, 25), picture.At(25, 25), picture.At(175, 25)]);
     }
@@ -89,9 +88,8 @@ public sealed class SkiaPainterTests : IDisposable
         void Paint()
         {
             Painter.Save();
-            Painter.Clip(new(0, 0, 90, 90), new(8));
-            Painter.Fill(new(0, 0, 50, 50), new(8), Red, Blue);
-            Painter.Border(new(0, 0, 50, 50), new(8), 2, Red);
+            Painter.Fill(new(0, 0, 50, 50), 8, Red, Blue);
+            Painter.Border(new(0, 0, 50, 50), 8, 2, Red);
             Painter.Text("148", new(0, 40), new(30), Red, new(2, Blue));
             Painter.Sprite(square, new(0, 0, 50, 50), Red);
             Painter.Sprite(template, new(0, 0, 50, 50), Red);

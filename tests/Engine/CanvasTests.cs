@@ -18,7 +18,7 @@ public sealed class CanvasTests : IDisposable
         game.ShowCanvas($$"""
             Row:
               components:
-                - !Pane {anchorMin: [0, 1], anchorMax: [0, 1], pivot: [0, 1], size: [{{room}}, 60]}
+                - !Pane {lowAnchor: [0, 1], highAnchor: [0, 1], pivot: [0, 1], size: [{{room}}, 60]}
                 - !StackLayout {direction: Horizontal, spacing: 10, padding: [10, 5]}
               children:
                 First: {components: [!Pane {}, !SizeHint {minimum: 50, preferred: 100}]}

@@ -63,13 +63,11 @@ public sealed class RichTextTests
 
         public void Transform(Matrix3x2 matrix) { }
 
-        public void Clip(Rect rect, Corners radii) { }
-
         public void Fade(float opacity) { }
 
-        public void Fill(Rect rect, Corners radii, Color top, Color bottom) { }
+        public void Fill(Rect rect, float radius, Color top, Color bottom) { }
 
-        public void Border(Rect rect, Corners radii, float width, Color color) { }
+        public void Border(Rect rect, float radius, float width, Color color) { }
 
         public void Triangles(VertexStream triangles) { }
     }

@@ -51,7 +51,7 @@ public sealed class GalleryTests : IDisposable
         Assert.Equal(["window"], placements);
 
         game.Press(Key.Escape);
-        Assert.Equal((false, PickingMode.Ignore), (modal.IsAlive, document.Root.Picking));
+        Assert.Equal((false, true), (modal.IsAlive, document.Root.IgnoresInput));
         Assert.False(game.Runtime.Scenes.Find<CanvasModal>()!.IsObscured.Value);
         game.ClickOn("Close");
         Assert.Empty(placements);

@@ -75,7 +75,7 @@ public sealed class LayoutWidgetTests : IDisposable
             Target: {position: [0, 0, 50]}
             Idle: {components: [!Pane {}, !WorldPivot {}]}
             Tag:
-              components: [!Pane {anchorMin: 1, anchorMax: 1}, !WorldPivot {pivot: ../Target, localOffset: [0, 2, 0]}]
+              components: [!Pane {lowAnchor: 1, highAnchor: 1}, !WorldPivot {pivot: ../Target, localOffset: [0, 2, 0]}]
             """);
         var (tag, camera) = (game.Named<WorldPivot>("Tag"), game.Named<Camera>("Camera"));
         Assert.False(game.Named<WorldPivot>("Idle").IsEnabled);

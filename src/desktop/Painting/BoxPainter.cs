@@ -13,23 +13,14 @@ internal sealed class BoxPainter : IDisposable
     private readonly NativeCache<Shade, SKShader> gradients = new(key =>
         SKShader.CreateLinearGradient(default, new(0, key.Height), [key.Top, key.Bottom], SKShaderTileMode.Clamp));
 
-    public void Clip(SKCanvas canvas, Rect rect, Corners radii)
-    {
-        // A square clip without smoothing is a scissor test, which costs nothing.
-        if (radii == default)
-            canvas.ClipRect(rect.ToSkia());
-        else
-            canvas.ClipRoundRect(Shape(rect.ToSkia(), radii), antialias: true);
-    }
-
-    public void Fill(SKCanvas canvas, Rect rect, Corners radii, Color top, Color bottom, float opacity)
+    public void Fill(SKCanvas canvas, Rect rect, float radius, Color top, Color bottom, float opacity)
     {
         if (rect.Width <= 0 || rect.Height <= 0)
             return;
         if (top == bottom)
         {
             plain.Color = top.ToSkia(opacity);
-            canvas.DrawRoundRect(Shape(rect.ToSkia(), radii), plain);
+            canvas.DrawRoundRect(Shape(rect.ToSkia(), radius), plain);
             return;
         }
 
@@ -37,15 +28,15 @@ internal sealed class BoxPainter : IDisposable
         shaded.Color = Color.White.ToSkia(opacity);
         canvas.Save();
         canvas.Translate(rect.X, rect.Y);
-        canvas.DrawRoundRect(Shape(SKRect.Create(rect.Width, rect.Height), radii), shaded);
+        canvas.DrawRoundRect(Shape(SKRect.Create(rect.Width, rect.Height), radius), shaded);
         canvas.Restore();
     }
 
-    public void Border(SKCanvas canvas, Rect rect, Corners radii, float width, SKColor color)
+    public void Border(SKCanvas canvas, Rect rect, float radius, float width, SKColor color)
     {
         (stroke.Color, stroke.StrokeWidth) = (color, width);
         var middle = SKRect.Inflate(rect.ToSkia(), -width / 2, -width / 2);
-        canvas.DrawRoundRect(Shape(middle, radii.Inset(width / 2)), stroke);
+        canvas.DrawRoundRect(Shape(middle, MathF.Max(0, radius - width / 2)), stroke);
     }
 
     public void Dispose()
@@ -57,13 +48,9 @@ internal sealed class BoxPainter : IDisposable
         gradients.Dispose();
     }
 
-    private static SKPoint Round(float radius) => new(radius, radius);
-
-    private SKRoundRect Shape(SKRect rect, Corners radii)
+    private SKRoundRect Shape(SKRect rect, float radius)
     {
-        ReadOnlySpan<SKPoint> corners =
-            [Round(radii.TopLeft), Round(radii.TopRight), Round(radii.BottomRight), Round(radii.BottomLeft)];
-        shape.SetRectRadii(rect, corners);
+        shape.SetRect(rect, radius, radius);
         return shape;
     }
 

@@ -33,20 +33,18 @@ public sealed class SkiaPainter(InterFont inter, Func<TemplateSprite, SKImage> p
 
     public void Transform(Matrix3x2 matrix) => Canvas.Concat(matrix.ToSkia());
 
-    public void Clip(Rect rect, Corners radii = default) => boxes.Clip(Canvas, rect, radii);
-
     public void Fade(float opacity) => this.opacity *= Math.Clamp(opacity, 0, 1);
 
-    public void Fill(Rect rect, Corners radii, Color top, Color bottom)
+    public void Fill(Rect rect, float radius, Color top, Color bottom)
     {
         if (Shows(top) || Shows(bottom))
-            boxes.Fill(Canvas, rect, radii, top, bottom, opacity);
+            boxes.Fill(Canvas, rect, radius, top, bottom, opacity);
     }
 
-    public void Border(Rect rect, Corners radii, float width, Color color)
+    public void Border(Rect rect, float radius, float width, Color color)
     {
         if (Shows(color) && width > 0)
-            boxes.Border(Canvas, rect, radii, width, color.ToSkia(opacity));
+            boxes.Border(Canvas, rect, radius, width, color.ToSkia(opacity));
     }
 
     public void Text(ReadOnlySpan<char> text, Vector2 origin, Font font, Color color, Outline outline = default)

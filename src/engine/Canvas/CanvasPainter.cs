@@ -30,7 +30,7 @@ internal static class CanvasPainter
                 Paint(painter, target.Children[i]);
         }
 
-        control?.Appearance.EndPaint(painter, box, new(target.Get<BoxWidget>()?.Radius ?? 0));
+        control?.Appearance.EndPaint(painter, box, target.Get<BoxWidget>()?.Radius ?? 0);
         painter.Restore();
     }
 }

@@ -10,9 +10,9 @@ namespace Dustroad.Engine.Canvas;
 [OnePerObject]
 public class Pane : Behaviour
 {
-    [Setting] public Vector2 AnchorMin { get; set => Change(ref field, value); } = new(0.5f);
+    [Setting] public Vector2 LowAnchor { get; set => Change(ref field, value); } = new(0.5f);
 
-    [Setting] public Vector2 AnchorMax { get; set => Change(ref field, value); } = new(0.5f);
+    [Setting] public Vector2 HighAnchor { get; set => Change(ref field, value); } = new(0.5f);
 
     [Setting] public Vector2 Pivot { get; set; } = new(0.5f);
 
@@ -52,19 +52,19 @@ public class Pane : Behaviour
         get
         {
             var (around, turn) = (Parent?.Rect ?? default, Transform.LocalRotation);
-            var anchor = around.Min + around.Size * Vector2.Lerp(AnchorMin, AnchorMax, Pivot);
+            var anchor = around.Min + around.Size * Vector2.Lerp(LowAnchor, HighAnchor, Pivot);
             return Matrix3x2.CreateScale(Transform.LocalScale.AsVector2()) *
                 Matrix3x2.CreateRotation(2 * MathF.Atan2(turn.Z, turn.W)) *
                 Matrix3x2.CreateTranslation(anchor + Position + Transform.LocalPosition.AsVector2());
         }
     }
 
-    private protected virtual Vector2 Extent => (Parent?.Extent ?? default) * (AnchorMax - AnchorMin) + Size;
+    private protected virtual Vector2 Extent => (Parent?.Extent ?? default) * (HighAnchor - LowAnchor) + Size;
 
     /// <summary>Fills the parent, with each of two corners moved by an offset.</summary>
     public void Stretch(Vector2 lowerLeftOffset, Vector2 upperRightOffset)
     {
-        (AnchorMin, AnchorMax, Size) = (Vector2.Zero, Vector2.One, upperRightOffset - lowerLeftOffset);
+        (LowAnchor, HighAnchor, Size) = (Vector2.Zero, Vector2.One, upperRightOffset - lowerLeftOffset);
         Position = lowerLeftOffset + Size * Pivot;
     }
 

@@ -3,14 +3,16 @@ using Dustroad.Engine.Scenes;
 
 namespace Dustroad.Engine.Documents;
 
-/// <summary>Lets the pointer reach the document beside it. A document without one is only looked at.</summary>
+/// <summary>
+/// Lets the pointer reach the document beside it. It stops at a control or a background, and passes through the rest.
+/// </summary>
 [Needs(typeof(ScreenDocument))]
 public sealed class DocumentRaycaster : Behaviour
 {
     /// <summary>The topmost element at a point that is given in the coordinates of this element's parent.</summary>
     internal static Element? Pick(Element element, Vector2 point)
     {
-        if (element.Picking == PickingMode.Ignore || !element.Style.IsShown ||
+        if (element.IgnoresInput || !element.Style.IsShown ||
             !Matrix3x2.Invert(element.Placement(), out var inward))
             return null;
 

@@ -36,14 +36,14 @@ internal static class ElementPainting
     private static void PaintBox(Element element, IPainter painter)
     {
         var style = element.Style;
-        var (box, corners) = (new Rect(Vector2.Zero, element.Box.Frame.Size), new Corners(style[Radius].Number));
+        var (box, radius) = (new Rect(Vector2.Zero, element.Box.Frame.Size), style[Radius].Number);
         if (style[ShadowColor].Color is { A: > 0 } shadow)
-            painter.Fill(box with { X = style[ShadowX].Number, Y = style[ShadowY].Number }, corners, shadow);
+            painter.Fill(box with { X = style[ShadowX].Number, Y = style[ShadowY].Number }, radius, shadow);
         if (element.HasBackground())
-            painter.Fill(box, corners, style[BackgroundTop].Color, style[BackgroundBottom].Color);
+            painter.Fill(box, radius, style[BackgroundTop].Color, style[BackgroundBottom].Color);
         if (element.BackgroundImage is { } image)
             painter.Sprite(image, element.Inside, style[ImageTint].Color);
         if (style[BorderWidth].Number is > 0 and var width && style[BorderColor].Color is { A: > 0 } border)
-            painter.Border(box, corners, width, border);
+            painter.Border(box, radius, width, border);
     }
 }

@@ -86,7 +86,7 @@ public sealed class ScreenDocument : Behaviour, IScreenLayer
 
     private static void CollectControls(Element element, List<IFocusable> into)
     {
-        if (!element.IsEnabled || element.Picking == PickingMode.Ignore || !element.Style.IsShown)
+        if (!element.IsEnabled || element.IgnoresInput || !element.Style.IsShown)
             return;
         if (element.IsControl)
             into.Add(element);

@@ -6,7 +6,7 @@ namespace Dustroad.Engine.Painting;
 /// <summary>Draws flat shapes, with x to the right and y down.</summary>
 public interface IPainter
 {
-    /// <summary>Remembers the transform, the clip and the opacity until the matching <see cref="Restore"/>.</summary>
+    /// <summary>Remembers the transform and the opacity until the matching <see cref="Restore"/>.</summary>
     void Save();
 
     void Restore();
@@ -14,16 +14,14 @@ public interface IPainter
     /// <summary>Points go through this matrix, and then through the transforms given before it.</summary>
     void Transform(Matrix3x2 matrix);
 
-    void Clip(Rect rect, Corners radii = default);
-
     /// <summary>Multiplies the opacity of every later shape. Shapes that overlap fade one by one.</summary>
     void Fade(float opacity);
 
-    /// <summary>Fills with a gradient from the top edge to the bottom edge.</summary>
-    void Fill(Rect rect, Corners radii, Color top, Color bottom);
+    /// <summary>Fills with a gradient from the top edge to the bottom edge. The radius rounds the corners.</summary>
+    void Fill(Rect rect, float radius, Color top, Color bottom);
 
     /// <summary>Draws a band inside the rectangle's edge.</summary>
-    void Border(Rect rect, Corners radii, float width, Color color);
+    void Border(Rect rect, float radius, float width, Color color);
 
     /// <summary>Draws one run of plain text; the origin is the left end of its baseline.</summary>
     void Text(ReadOnlySpan<char> text, Vector2 origin, Font font, Color color, Outline outline = default);

@@ -19,6 +19,6 @@ public sealed class DocumentModal : Modal
     {
         document = Owner.Get<ScreenDocument>();
         if (Owner.Get<DocumentRaycaster>() is not null)
-            WillDisappear.Add(() => document!.Root.Picking = PickingMode.Ignore);
+            WillDisappear.Add(() => document!.Root.IgnoresInput = true);
     }
 }

@@ -21,6 +21,10 @@ public abstract class Modal : Behaviour, IDisposable
     private IDisposable? argumentScope;
     private bool isDestructionDue;
 
+#pragma warning disable CS0169, IDE0051 // Unused on purpose: so far, whoever waits for the end listens to Disappeared.
+    private Action? disappearCallback;
+#pragma warning restore CS0169, IDE0051
+
     public bool IsUnique => unique;
 
     public Signal Appeared => appeared;

@@ -70,7 +70,7 @@ public sealed class DocumentInputTests : IDisposable
         switch (hindrance)
         {
             case "no raycaster": document.Owner.Get<DocumentRaycaster>()!.IsEnabled = false; break;
-            case "ignored": document.Root.Picking = PickingMode.Ignore; break;
+            case "ignored": document.Root.IgnoresInput = true; break;
             case "window": game.Show("").IsBlocking = true; break;
             case "inactive": document.Owner.SetActive(false); break;
         }

@@ -37,14 +37,14 @@ internal sealed class ControlAppearance(ControlStyle style)
         painter.Fade(look.Opacity);
     }
 
-    public void EndPaint(IPainter painter, Rect box, Corners radii)
+    public void EndPaint(IPainter painter, Rect box, float radius)
     {
-        painter.Fill(box, radii, (shown ?? Goal).Wash);
+        painter.Fill(box, radius, (shown ?? Goal).Wash);
         if (!showsRing)
             return;
         var reach = 2 * style.FocusRing.Width;
         painter.Border(
-            new(box.Min - new Vector2(reach), box.Size + new Vector2(2 * reach)), radii.Inset(-reach),
+            new(box.Min - new Vector2(reach), box.Size + new Vector2(2 * reach)), radius + reach,
             style.FocusRing.Width, style.FocusRing.Color);
     }
 

@@ -47,8 +47,8 @@ public class Slider : Control
 
     private void Show()
     {
-        fill?.AnchorMax = fill.AnchorMax with { X = value };
-        handle?.AnchorMin = handle.AnchorMin with { X = value };
-        handle?.AnchorMax = handle.AnchorMax with { X = value };
+        fill?.HighAnchor = fill.HighAnchor with { X = value };
+        handle?.LowAnchor = handle.LowAnchor with { X = value };
+        handle?.HighAnchor = handle.HighAnchor with { X = value };
     }
 }

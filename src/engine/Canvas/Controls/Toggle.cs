@@ -55,7 +55,7 @@ public sealed class Toggle : Control
         var share = float.Lerp(shown ?? goal, goal, Appearance.Easing(Clock.UnscaledDelta));
         shown = share = MathF.Abs(goal - share) < 0.005f ? goal : share;
         mark?.Opacity = share;
-        knob?.AnchorMin = knob.AnchorMin with { X = share };
-        knob?.AnchorMax = knob.AnchorMax with { X = share };
+        knob?.LowAnchor = knob.LowAnchor with { X = share };
+        knob?.HighAnchor = knob.HighAnchor with { X = share };
     }
 }

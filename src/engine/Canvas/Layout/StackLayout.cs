@@ -78,7 +78,7 @@ public sealed class StackLayout : PaneBehaviour, ISizeProvider, IArranger
 
     private static void Put(Pane child, Axis axis, float start, float length)
     {
-        child.AnchorMin = child.AnchorMax = Vector2.UnitY;
+        child.LowAnchor = child.HighAnchor = Vector2.UnitY;
         child.Size = child.Size.With(axis, length);
         var lowerEdge = axis == Axis.Horizontal ? start : -start - length;
         child.Position = child.Position.With(axis, lowerEdge + length * child.Pivot[(int)axis]);

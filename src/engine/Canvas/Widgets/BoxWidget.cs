@@ -42,7 +42,7 @@ public sealed class BoxWidget : Widget
     {
         if (Owner.Get<MeshEffect>() is null)
         {
-            painter.Fill(box, new(Radius), Color, bottom ?? Color);
+            painter.Fill(box, Radius, Color, bottom ?? Color);
         }
         else
         {
@@ -52,6 +52,6 @@ public sealed class BoxWidget : Widget
             painter.Triangles(triangles);
             painter.Restore();
         }
-        painter.Border(box, new(Radius), border.Width, border.Color);
+        painter.Border(box, Radius, border.Width, border.Color);
     }
 }

@@ -3,15 +3,6 @@ using Dustroad.Engine.Screens;
 
 namespace Dustroad.Engine.Documents;
 
-public enum PickingMode
-{
-    /// <summary>The pointer stops at a control or a background, and passes through anything else.</summary>
-    Normal,
-
-    /// <summary>Neither the element nor anything below it takes input.</summary>
-    Ignore,
-}
-
 public partial class Element : IPointerTarget, IFocusable
 {
     private ElementState touch;
@@ -26,7 +17,8 @@ public partial class Element : IPointerTarget, IFocusable
     /// <summary>A control takes the clicks on everything inside it, and the keyboard can reach it.</summary>
     [Setting] public bool IsControl { get; set; }
 
-    [Setting] public PickingMode Picking { get; set; }
+    /// <summary>Keeps pointer and keys from the element and all below it, without changing their look.</summary>
+    [Setting] public bool IgnoresInput { get; set; }
 
     public bool HasFocus => (touch & ElementState.Focus) != 0;
 
