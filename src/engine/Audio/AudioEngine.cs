@@ -15,7 +15,7 @@ public sealed class AudioEngine(Clock clock)
     private readonly Random random = new(1);
     private Task synthesis = Task.CompletedTask;
 
-    public int VoiceCount => voices.Count;
+    internal int VoiceCount => voices.Count;
 
     public static int SamplesIn(double seconds) => (int)Math.Round(seconds * SampleRate);
 
@@ -44,10 +44,10 @@ public sealed class AudioEngine(Clock clock)
 
     internal void Add(Sound sound) => unprepared.Enqueue(sound);
 
-    internal void Play(Sound sound, MixerGroup group, float volume, float pitchVariation, object? looper)
+    internal void Play(Sound sound, object? looper)
     {
-        var pitch = 1 + random.Between(-pitchVariation, pitchVariation);
-        voices.Start(new(sound, group, volume, pitch, looper, clock.UnscaledTime));
+        var pitch = 1 + random.Between(-sound.PitchVariation, sound.PitchVariation);
+        voices.Start(new(sound, pitch, looper, clock.UnscaledTime));
     }
 
     internal void StopLoop(object looper) => voices.StopLoop(looper);

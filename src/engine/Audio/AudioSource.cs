@@ -8,15 +8,7 @@ public class AudioSource : Behaviour
 {
     [Setting] private readonly bool loop;
 
-    [Setting] public Sound? Sound { get; set; }
-
-    /// <summary>In place of the sound's own.</summary>
-    [Setting] public MixerGroup? Group { get; set; }
-
-    [Setting, Limit(0, 4)] public float Volume { get; set; } = 1;
-
-    /// <summary>In place of the sound's own.</summary>
-    [Setting, Limit(0, 0.5)] public float? PitchVariation { get; init; }
+    [Setting] public Sound? Sound { get; init; }
 
     /// <summary>Plays when the source wakes, and again whenever it is switched back on.</summary>
     [Setting] public bool PlayOnWake { get; init; }
@@ -27,8 +19,7 @@ public class AudioSource : Behaviour
         if (Sound is null || !IsAlive || !IsEnabled || !Owner.IsActive)
             return;
         Runtime.Audio.StopLoop(this);
-        Runtime.Audio.Play(
-            Sound, Group ?? Sound.Group, Volume, PitchVariation ?? Sound.PitchVariation, loop ? this : null);
+        Runtime.Audio.Play(Sound, loop ? this : null);
     }
 
     protected override void Enabled()

@@ -3,7 +3,7 @@ using Dustroad.Engine.Audio.Synthesis;
 
 namespace Dustroad.Engine.Audio;
 
-/// <summary>The recipe of a sound, and how it is usually played.</summary>
+/// <summary>The recipe of a sound, and how it is played.</summary>
 public sealed class Sound : Asset
 {
     private volatile float[]? samples;

@@ -2,7 +2,7 @@ namespace Dustroad.Engine.Audio;
 
 /// <summary>One playing of a sound.</summary>
 /// <param name="Looper">Whoever keeps it looping; without one it is played once.</param>
-internal record struct Voice(Sound Sound, MixerGroup Group, float Volume, float Pitch, object? Looper, double Started)
+internal record struct Voice(Sound Sound, float Pitch, object? Looper, double Started)
 {
     /// <summary>A one-shot that could not begin within these seconds no longer fits the picture.</summary>
     private const double Patience = 0.25;
@@ -25,7 +25,7 @@ internal record struct Voice(Sound Sound, MixerGroup Group, float Volume, float 
     {
         if (Sound.Samples is not { } samples)
             return;
-        var wanted = IsFading ? 0 : Volume * Group.LevelAt(now);
+        var wanted = IsFading ? 0 : Sound.Group.LevelAt(now);
 
         // A one-shot keeps its sharp attack. A loop fades in, as its first sample need not be zero.
         if (!hasBegun && Looper is null)

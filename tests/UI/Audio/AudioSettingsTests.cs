@@ -23,12 +23,12 @@ public sealed class AudioSettingsTests : IDisposable
         game.Runtime.Preferences.SetInt("Audio_Music", music ? 1 : 0);
         game.Runtime.Preferences.SetInt("Audio_Sound", sound ? 1 : 0);
         game.SpawnAudioManager();
-        game.SpawnSource("Cannon", "playOnWake: true, volume: 2");
+        game.SpawnSource("Explosion", "playOnWake: true");
 
         var beforeTheFirstFrame = new float[100];
         game.WaitForSynthesis();
         game.Runtime.Audio.Mix(beforeTheFirstFrame);
-        var (withShot, afterShot) = (game.Record(1.5), game.Record(1));
+        var (withShot, afterShot) = (game.Record(2.5), game.Record(1));
 
         Assert.Equal(0, beforeTheFirstFrame.Peak());
         Assert.Equal((music || sound, sound), (withShot.Peak() > 0, withShot.Peak() > 0.3));
