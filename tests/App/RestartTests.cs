@@ -72,17 +72,20 @@ public sealed class RestartTests(ITestOutputHelper output) : IDisposable
     private Census TakeCensus()
     {
         var (runtime, loader, audio) = (game.Runtime, game.Resolve<Loader>(), game.Resolve<AudioManager>());
-        object[] cells = [loader.IsLoading, loader.Progress, audio.IsMusicEnabled, audio.IsSoundEnabled, game.Resolve<AdsManager>().IsRewardedAdReady];
+        var ads = game.Resolve<AdsManager>();
+        object[] cells =
+            [loader.IsLoading, loader.Progress, audio.IsMusicEnabled, audio.IsSoundEnabled, ads.IsRewardedAdReady];
         (object Source, string Name)[] events =
         [
             (runtime, nameof(runtime.Quitting)), (runtime.Localization, nameof(runtime.Localization.LocaleChanged)),
             (runtime.Input, nameof(InputState.Received)), (runtime.Input, nameof(InputState.FocusChanged)),
-            (runtime.Input, nameof(InputState.SuspendedChanged)), (game.Resolve<AdsManager>(), nameof(AdsManager.RewardedAdShow)),
+            (runtime.Input, nameof(InputState.SuspendedChanged)), (ads, nameof(AdsManager.RewardedAdShow)),
         ];
         return new(
             runtime.Worlds.Running.Count, runtime.Scenes.Roots.Sum(root => root.SelfAndBelow().Count()),
             runtime.RootScope!.LiveScopes, runtime.Tweens.Count, runtime.Screens.Layers.Count,
-            cells.Sum(cell => ((MutableBase)cell).ListenerCount) + events.Sum(each => each.Source.Listeners(each.Name).Length));
+            cells.Sum(cell => ((MutableBase)cell).ListenerCount) +
+            events.Sum(each => each.Source.Listeners(each.Name).Length));
     }
 
     private readonly record struct Census(int Worlds, int Objects, int Scopes, int Tweens, int Screens, int Listeners);

@@ -84,6 +84,18 @@ public sealed class ExchangeTests : IDisposable
     }
 
     [Fact]
+    public void ABrokerRefusesAWealthOfAnotherKind()
+    {
+        var (broker, foreign) = (new FreeBroker(new()), Gold(1));
+
+        broker.Pay(foreign, Record);
+        broker.Earn(foreign, Record);
+
+        Assert.Equal([(foreign, false), (foreign, false)], results);
+        Assert.Equal(("[StatWealth]", "StatWealth"), (broker.GetIconLabel(foreign), broker.FormatFull(foreign)));
+    }
+
+    [Fact]
     public void ABundleAnswersOnceAndTakesNothingIfItsPricesDoNotFitTogether()
     {
         var tooDear = Bundle(Gold(5), Bundle(new StatWealth("GOLD", 5), Gold(5)));

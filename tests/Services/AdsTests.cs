@@ -1,5 +1,6 @@
 using Dustroad.Engine.Scenes;
 using Game.Economy;
+using Game.Foundation;
 using Game.Services;
 
 namespace Dustroad.Tests.Services;
@@ -73,6 +74,22 @@ public sealed class AdsTests : IDisposable
         Assert.Equal("Watch an ad", exchange.FormatAmount(price));
         game.Runtime.Localization.Locale = "de";
         Assert.Equal("Reklame", exchange.FormatAmount(price));
+    }
+
+    [Fact]
+    public void OnceAProviderHasAnAdReadyThePriceIsPayableAndItsListenersHearOfIt()
+    {
+        var (exchange, price, heard) = (game.Resolve<Exchange>(), new AdsWealth(), new List<string>());
+        var isReady = (Mutable<bool>)ads.IsRewardedAdReady;
+        void Changed() => heard.Add("changed");
+        exchange.Listen(price, Changed);
+
+        isReady.Value = true;
+        exchange.Pay(price, (_, success) => heard.Add($"paid {success}"));
+        exchange.Forget(price, Changed);
+        isReady.Value = false;
+
+        Assert.Equal(["changed", "paid True"], heard);
     }
 
     [Fact]

@@ -78,6 +78,19 @@ public sealed class AnalyticsTests
                 "property click_play=2", "event gate side=north width=1.5",
             ],
             Reports(game));
+        Assert.False(game.Named<AnalyticalTrigger>("Untagged").IsEnabled);
+    }
+
+    [Fact]
+    public void AReportReachesOnlyTheProvidersItIsMeantFor()
+    {
+        using var game = new TestGame();
+        var analytics = new AnalyticsManager(new(), NewState(), new(new()));
+
+        analytics.LogEvent(default(AnalyticsService), "unaddressed");
+        analytics.LogEvent(AnalyticsService.Third, "addressed");
+
+        Assert.Equal(["addressed"], Reports(game, "event "));
     }
 
     [Fact]

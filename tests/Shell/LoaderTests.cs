@@ -1,5 +1,7 @@
 using Autofac;
 using Game.Config;
+using Game.Foundation;
+using Game.Services;
 using Game.Shell;
 
 namespace Dustroad.Tests.Shell;
@@ -7,7 +9,7 @@ namespace Dustroad.Tests.Shell;
 public sealed class LoaderTests
 {
     [Fact]
-    public void TheGameplaySceneWaitsForEveryFetchWhileTheProgressCreeps()
+    public void TheGameplaySceneWaitsForEveryTaskWhileTheProgressCreeps()
     {
         var content = Booting.ShippedWith();
         content["Assets/Config/Remote.asset"] = "!PropertyTreeRemote {}";
@@ -27,7 +29,9 @@ public sealed class LoaderTests
         fetch.MoveNext();
         game.Runtime.Start();
         var (loader, remaining) = (LoaderOf(game), new List<string>());
-        loader.PendingTaskNamesChanged += names => remaining.Add(string.Join(' ', names));
+        var hasAds = (Mutable<bool>)game.Runtime.RootScope!.Container!.Resolve<AdsManager>().IsInitialized;
+        hasAds.Value = false;
+        loader.PendingTaskNamesChanged += names => remaining.Add(string.Join(' ', names.Order()));
         game.PumpUntil(() => remaining.Count > 0);
         game.Run(20);
 
@@ -35,10 +39,14 @@ public sealed class LoaderTests
         Assert.Equal((true, "Boot"), (loader.IsLoading.Value, Assert.Single(game.Runtime.Scenes.Loaded).Name));
 
         fetch.Dispose();
+        game.Run(20);
+        Assert.InRange(loader.Progress.Value, 0.29, 0.299);
+
+        hasAds.Value = true;
         Assert.InRange(game.RunUntil(() => !loader.IsLoading.Value), 0, 0.1);
 
-        Assert.Equal(["Config", ""], remaining);
-        Assert.InRange(loader.Progress.Value, 0.3, 1);
+        Assert.Equal(["Ads Config", "Ads", ""], remaining);
+        Assert.InRange(loader.Progress.Value, 0.4, 1);
         Assert.Equal("Gameplay", game.Runtime.Scenes.Active.Name);
     }
 

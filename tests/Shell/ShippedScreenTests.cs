@@ -26,6 +26,7 @@ public sealed class ShippedScreenTests : IDisposable
         var screen = DocumentOf<LoaderPanel>();
         game.Step();
         Assert.True(screen.IsRunning);
+        Assert.Equal("0%", screen.Root.Find<Label>("loading-value")!.Text);
 
         game.PumpUntil(() => !screen.IsRunning);
         var progress = game.Resolve<Loader>().Progress.Value;
