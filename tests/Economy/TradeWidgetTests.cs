@@ -1,7 +1,10 @@
+using Autofac;
 using Dustroad.Engine.Canvas;
 using Dustroad.Engine.Scenes;
+using Dustroad.Engine.Scopes;
 using Dustroad.Tests.UI;
 using Game.Economy;
+using Game.Foundation;
 
 namespace Dustroad.Tests.Economy;
 
@@ -71,6 +74,20 @@ public sealed class TradeWidgetTests : IDisposable
         game.Resolve<Exchange>().Earn(new StatWealth("NoAds", 100));
         game.Step();
         Assert.Equal((Color.Black, Color.Black), (changed.Color, destroyed.Color));
+    }
+
+    [Fact]
+    public void AnIndicatorThatNeverWokeStopsListeningToo()
+    {
+        var hidden = game.Spawn("{active: false, components: [!InlineWealthIndicator {unavailableColor: '#FF0000'}]}");
+        game.Resolve<ILifetimeScope>().Inject(hidden);
+        var before = ((MutableBase)tickets).ListenerCount;
+
+        hidden.Get<WealthIndicator>()!.SetWealth(new StatWealth("NoAds", 1));
+        Assert.Equal(before + 1, ((MutableBase)tickets).ListenerCount);
+        hidden.DestroyNow();
+
+        Assert.Equal(before, ((MutableBase)tickets).ListenerCount);
     }
 
     [Fact]

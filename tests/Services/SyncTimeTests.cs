@@ -75,6 +75,16 @@ public sealed class SyncTimeTests : IDisposable
     }
 
     [Fact]
+    public void AServerTimeBefore1970IsNotKept()
+    {
+        _ = Create().StartAsync(quit.Token);
+
+        Answer(server, DateTimeOffset.UnixEpoch.AddYears(-1));
+
+        Assert.Null(state.TimeLast);
+    }
+
+    [Fact]
     public void AfterARoundOfFailuresItRestsUntilTimeHasPassedOrFocusReturns()
     {
         _ = Create("a.example, b.example").StartAsync(quit.Token);

@@ -18,7 +18,8 @@ public sealed class StartUpTests
 
         var first = Play(TimeSpan.Zero);
         Assert.Equal(
-            ["Analytics.save", "Variants.save"], Directory.GetFiles(data.Path, "*.save").Select(Path.GetFileName).Order());
+            ["Analytics.save", "Variants.save"],
+            Directory.GetFiles(data.Path, "*.save").Select(Path.GetFileName).Order());
         var later = Enumerable.Range(1, 4).Select(days => Play(TimeSpan.FromDays(days * 1.37))).ToArray();
 
         Assert.Equal([1, 2, 3, 4, 5], later.Prepend(first).Select(run => run.Session));
@@ -55,6 +56,19 @@ public sealed class StartUpTests
         using var second = new TestGame(Booting.ShippedWith(), data.Path).Boot();
 
         Assert.Equal((seen, 1.5), (second.Resolve<TimeState>().TimeLast, second.Resolve<TimeState>().AbsenceDuration));
+    }
+
+    [Theory]
+    [InlineData("timeLast", "18446744073709551615")]
+    [InlineData("absenceDuration", "1e300")]
+    public void AnImpossibleNumberInTheSavedTimeDoesNotStopTheStart(string field, string number)
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(Path.Combine(data.Path, "Time.save"), $$"""{"{{field}}": {{number}}}""");
+
+        using var game = new TestGame(Booting.ShippedWith(), data.Path).Boot();
+
+        Assert.Equal((null, 0), (game.Resolve<TimeState>().TimeLast, game.Resolve<TimeState>().AbsenceDuration));
     }
 
     [Fact]

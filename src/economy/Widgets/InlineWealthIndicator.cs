@@ -17,6 +17,7 @@ public sealed class InlineWealthIndicator : WealthIndicator
 
     private Color? initialColor;
     private IWealth? wealth;
+    private CancellationTokenRegistration? destruction;
 
     private bool IsTracking => unavailableColor.A > 1f / 4096;
 
@@ -27,6 +28,9 @@ public sealed class InlineWealthIndicator : WealthIndicator
         if (IsTracking && wealth is not null)
             exchange.Listen(wealth, UpdateAvailability);
 
+        // Destroyed would not do: an indicator that never woke does not hear it.
+        destruction ??= DestroyToken.Register(StopTracking);
+
         icon?.Sprite = exchange.GetIcon(wealth);
         label?.Text = wealth is null ? "" : icon is null ? exchange.FormatFull(wealth) : exchange.FormatAmount(wealth);
         if (IsTracking)
@@ -34,8 +38,6 @@ public sealed class InlineWealthIndicator : WealthIndicator
     }
 
     protected override void Wake() => initialColor ??= label?.Color;
-
-    protected override void Destroyed() => StopTracking();
 
     private void StopTracking()
     {

@@ -5,6 +5,9 @@ namespace Core.Time;
 /// <summary>When the player was first and last seen, by the time servers' clock, and how long away in all.</summary>
 public sealed class TimeState : State
 {
+    // The end of the year 9999, where dates end.
+    private const ulong LastSecond = 253_402_300_799;
+
     // Whole seconds since 1970; 0 stands for never.
     [Persisted] private ulong timeFirst;
     [Persisted] private ulong timeLast;
@@ -22,9 +25,11 @@ public sealed class TimeState : State
 
     public override void Init()
     {
-        // A damaged file may hold a number that is no date.
-        if (timeLast > (ulong)DateTimeOffset.MaxValue.ToUnixTimeSeconds())
+        // A damaged file may hold numbers that make no date or time span.
+        if (timeLast > LastSecond)
             timeLast = 0;
+        if (absenceDuration is not (>= 0 and <= LastSecond))
+            absenceDuration = 0;
     }
 
     public void SetSyncTime(DateTime now)
@@ -36,7 +41,7 @@ public sealed class TimeState : State
 
     public void SetTime(DateTime now)
     {
-        timeLast = (ulong)((now - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerSecond);
+        timeLast = (ulong)Math.Max(0, (now - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerSecond);
         SetDirty();
     }
 }
