@@ -51,6 +51,19 @@ public sealed class VariantTests : IDisposable
     }
 
     [Fact]
+    public void ATableThatArrivesAfterTheChoiceReachesTheRoot()
+    {
+        var root = Root(Varying("look", "a"));
+        var varying = (VaryingPropertyTree)root.RawSub[0];
+        varying.SetVariant("a");
+
+        var remote = (PropertyTreeRemote)varying.VariantTrees[0]!;
+        remote.Replace(remote.ParseTable(",fetched\nvalue,1", ','));
+
+        Assert.Equal("fetched", root.Outline());
+    }
+
+    [Fact]
     public void TheShippedTreeHasOneGroupAndShowsItsChoice()
     {
         var root = game.Runtime.Assets.Get<PropertyTreeAsset>("Assets/Config/Root.asset");

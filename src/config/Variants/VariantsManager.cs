@@ -7,12 +7,12 @@ namespace Game.Config;
 public sealed class VariantsManager : IStart
 {
     private readonly VariantsState state;
-    private uint random;
+    private Xorshift random;
 
     public VariantsManager(VariantsState state, IPropertyTree rootTree)
     {
         this.state = state;
-        random = Advance((uint)Runtime.Current.Clock.Wall.GetLocalNow().Ticks);
+        random = new((uint)Runtime.Current.Clock.Wall.GetLocalNow().Ticks);
         var leftovers = state.Groups.ToHashSet(StringComparer.OrdinalIgnoreCase);
         foreach (var group in ExtractVaryings(rootTree).GroupBy(node => node.VariantsGroup))
         {
@@ -50,21 +50,13 @@ public sealed class VariantsManager : IStart
     // The constructor has done the work, so that the services built after this one read the chosen variants.
     public void Start() { }
 
-    private static uint Advance(uint x)
-    {
-        x ^= x << 13;
-        x ^= x >> 17;
-        return x ^ x << 5;
-    }
-
     private string? Draw(IGrouping<string, VaryingPropertyTree> group)
     {
         var candidates = group.SelectMany(node => node.VariantIds).Distinct().ToArray();
         if (candidates.Length == 0)
             return null;
-        var choice = candidates[(ulong)candidates.Length * random >> 32];
+        var choice = candidates[(ulong)candidates.Length * random.Next() >> 32];
         state.SetVariant(group.Key, choice);
-        random = Advance(random);
         return choice;
     }
 }

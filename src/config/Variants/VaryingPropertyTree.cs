@@ -29,7 +29,11 @@ public sealed class VaryingPropertyTree : PropertyTreeAsset
         var index = Array.FindIndex(variants, variant => IdUtility.EqualsId(variant.VariantId, variantId));
         if (index < 0)
             Log.Exception(new KeyNotFoundException($"Varying '{variantsGroup}' variant '{variantId}' is missing"));
+
+        // The chosen tree may be a remote one whose table is still on its way.
+        chosenPropertyTree?.Changed -= NotifyChanged;
         chosenPropertyTree = variants[Math.Max(0, index)].PropertyTree;
+        chosenPropertyTree?.Changed += NotifyChanged;
         NotifyChanged();
     }
 }
