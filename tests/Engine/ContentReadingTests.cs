@@ -14,7 +14,10 @@ public sealed class ContentReadingTests
               - !Gadget {oldSize: -3, tint: amber, other: Arm/Hand, points: [[1, 2], 5], shades: [[0, amber]],
                          shared: {colors: {}}, pinged: [Arm/Hand:Gadget.Grow(2), Arm:SceneObject.SetActive(false)]}
             children:
-              Arm: {position: [1, 0, 0], rotation: [0, 0, 90], children: {Hand: {position: [1, 0, 0], components: [!Gadget {}]}}}
+              Arm:
+                position: &along [1, 0, 0]
+                rotation: [0, 0, 90]
+                children: {Hand: {position: *along, components: [!Gadget {}]}}
             """, ".prefab");
 
         var (first, second) = (Instantiate(), Instantiate());
@@ -35,32 +38,33 @@ public sealed class ContentReadingTests
     {
         using var game = new TestGame(new()
         {
-            ["Assets/Base.prefab"] = "{scale: 2, tag: Old, children: {Arm: {position: [1, 0, 0], components: [!Gadget {}]}}}",
+            ["Assets/Base.prefab"] =
+                "{scale: 2, tag: Old, children: {Arm: {position: [1, 0, 0], components: [!Gadget {}]}}}",
         });
 
-        var built = game.Spawn("{tag: New, template: Assets/Base.prefab, children: {Arm: {position: [3, 0, 0]}, Leg: {}}}");
+        var built = game.Spawn(
+            "{tag: New, template: Assets/Base.prefab, children: {Arm: {position: [3, 0, 0]}, Leg: {}}}");
 
         Assert.Equal("New", built.Tag);
         Assert.Equal(["Arm", "Leg"], built.Children.Select(child => child.Name));
         Assert.Equal(new(6, 0, 0), built.Children[0].Get<Gadget>()!.Transform.Position);
     }
 
-    [Theory]
-    [InlineData("components: [!Gizmo {}]", "1:14: unknown Behaviour type 'Gizmo'")]
-    [InlineData("components:\n- !Gadget {weight: 1}", "2:12: Gadget has no field 'weight'")]
-    [InlineData("components: [!Gadget {size: big}]", "1:29: 'big' is not a Int32")]
-    [InlineData("components: [!Gadget {other: Arm}]", "1:30: there is no object at 'Arm'")]
-    [InlineData("components: [!Gadget {shared: Assets/No.asset}]", "1:31: there is no content at 'Assets/No.asset'")]
-    [InlineData("components: [!Gadget {pinged: Gadget.Fly}]", "1:31: Gadget has no public 'Fly'")]
-    [InlineData("position: [1, 2]", "1:11: expected 3 numbers")]
-    [InlineData("template: Assets/Bad.prefab", "1:11: 'Assets/Bad.prefab' includes itself")]
-    [InlineData("tag: a\n b: [", "2:3: ")]
-    [InlineData("", "1:1: expected exactly one document")]
-    public void AFaultIsReportedWithItsPlace(string template, string expected)
+    [Fact]
+    public void TemplatesMayReferToEachOther()
     {
-        var library = new ContentLibrary(new TestContent { ["Assets/Bad.prefab"] = template }, TestGame.Types);
+        using var game = new TestGame(new()
+        {
+            ["Assets/Icon.asset"] = "!TemplateSprite {template: Assets/A.prefab}",
+            ["Assets/A.prefab"] = "components: [!Gadget {next: Assets/B.prefab, icon: Assets/Icon.asset}]",
+            ["Assets/B.prefab"] = "components: [!Gadget {next: Assets/A.prefab}]",
+        });
 
-        Assert.StartsWith("Assets/Bad.prefab:" + expected, Assert.Single(library.Check()).ToString());
+        var icon = game.Runtime.Assets.Get<TemplateSprite>("Assets/Icon.asset");
+
+        var gadget = icon.Template.Specimen[0].Get<Gadget>()!;
+        Assert.Same(icon, gadget.Icon);
+        Assert.Same(icon.Template, gadget.Next!.Specimen[0].Get<Gadget>()!.Next);
     }
 
     [Fact]
@@ -86,6 +90,8 @@ public sealed class ContentReadingTests
         [Setting] public List<Vector2> Points = [];
         [Setting] public Gradient Shades = new();
         [Setting] public Palette? Shared;
+        [Setting] public Template? Next;
+        [Setting] public Sprite? Icon;
         [Setting] public Signal Pinged = new();
 
         public void Grow(int amount) => Size += amount;

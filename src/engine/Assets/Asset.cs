@@ -10,7 +10,7 @@ public abstract class Asset : IPlaced
 
     public Place Place { get; set; }
 
-    /// <summary>Called once by a running engine, after the assets this one refers to. A content check never calls it.</summary>
+    /// <summary>Called once, after the assets that this one refers to; never by a content check.</summary>
     protected internal virtual void Enable(Runtime runtime) { }
 
     public override string ToString() => Name;

@@ -16,7 +16,8 @@ public sealed class AssetLoader(Runtime runtime, ContentLibrary library)
     }
 
     /// <summary>Completes early in the next frame: with the asset, or with null after logging why there is none.</summary>
-    public void Load<T>(string address, Action<T?> completed) where T : Asset => LoadAsync(address, completed).Launch();
+    public void Load<T>(string address, Action<T?> completed) where T : Asset =>
+        LoadAsync(address, completed).Launch();
 
     internal void EnableNew()
     {

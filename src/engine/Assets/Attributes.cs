@@ -11,7 +11,7 @@ public sealed class SettingAttribute : Attribute
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class LimitAttribute(double min, double max = double.PositiveInfinity) : Attribute
 {
-    public double Apply(double value) => Math.Clamp(value, min, max);
+    public double Apply(double value) => double.IsNaN(value) ? min : Math.Clamp(value, min, max);
 }
 
 /// <summary>A name under which older content knows a setting or a type.</summary>

@@ -13,7 +13,14 @@ public abstract class ObjectAsset : Asset
 }
 
 /// <summary>A <c>.prefab</c> file: one object with its children, to be instantiated any number of times.</summary>
-public sealed class Template : ObjectAsset;
+public sealed class Template : ObjectAsset
+{
+    // Not public, so that content cannot describe one in place, without any object.
+    internal Template() { }
+}
 
 /// <summary>A <c>.scene</c> file: root objects by name.</summary>
-public sealed class SceneFile : ObjectAsset;
+public sealed class SceneFile : ObjectAsset
+{
+    internal SceneFile() { }
+}

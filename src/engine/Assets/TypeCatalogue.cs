@@ -10,7 +10,8 @@ public sealed class TypeCatalogue
 
     public TypeCatalogue(IEnumerable<Assembly> assemblies)
     {
-        types = [.. assemblies.Append(typeof(TypeCatalogue).Assembly).Distinct().SelectMany(each => each.GetExportedTypes())];
+        var engine = typeof(TypeCatalogue).Assembly;
+        types = [.. assemblies.Append(engine).Distinct().SelectMany(assembly => assembly.GetExportedTypes())];
         byName = types.ToLookup(type => type.Name);
     }
 

@@ -4,11 +4,14 @@ using Dustroad.Engine.Rendering.Shapes;
 namespace Dustroad.Engine.Rendering;
 
 /// <summary>One rigid piece, written as a list of shapes.</summary>
-public sealed class Model : Asset
+public sealed class Model : Asset, IAfterRead
 {
     [Setting] private readonly Shape[] shapes = [];
 
     public Mesh Mesh => field ??= Build();
+
+    // Built as it is read, so that a model that is too large is an error with a place.
+    void IAfterRead.AfterRead() => _ = Mesh;
 
     private Mesh Build()
     {

@@ -19,7 +19,7 @@ public sealed class ReadingTests
     [InlineData(".a, Buton {}", "1:5: unknown selector 'Buton'")]
     [InlineData(".a:visited {}", "1:1: unknown selector ':visited'")]
     [InlineData("\n.a { width: 0", "2:1: the rule is not closed")]
-    [InlineData("@import \"Assets/A.css\";", "1:1: 'Assets/A.css' cannot be read")]
+    [InlineData("@import \"Assets/A.css\";", "1:1: 'Assets/A.css' includes itself")]
     public void ASheetsFaultIsReportedWithItsPlace(string text, string error) =>
         Assert.Equal($"Assets/A.css:{error}", Assert.Single(Faults("Assets/A.css", text)));
 
@@ -28,7 +28,7 @@ public sealed class ReadingTests
     [InlineData("<Screen><Label txt='a'/></Screen>", "1:16: Label has no attribute 'txt'")]
     [InlineData("<Screen><ProgressBar value='a'/></Screen>", "1:22: 'a' is not a Single")]
     [InlineData("<Screen><Label>a</Label></Screen>", "1:16: text belongs in a 'text' attribute")]
-    [InlineData("<Screen><Include screen='Assets/A.screen'/></Screen>", "1:18: 'Assets/A.screen' cannot be read")]
+    [InlineData("<Screen><Include screen='Assets/A.screen'/></Screen>", "1:18: 'Assets/A.screen' includes itself")]
     [InlineData("<Screen>\n<Label></Screen>", "2:10: ")]
     public void AScreensFaultIsReportedWithItsPlace(string text, string error) =>
         Assert.StartsWith($"Assets/A.screen:{error}", Assert.Single(Faults("Assets/A.screen", text)));

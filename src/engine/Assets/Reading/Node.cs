@@ -1,60 +1,47 @@
-using YamlDotNet.Core;
-using YamlDotNet.RepresentationModel;
-
 namespace Dustroad.Engine.Assets.Reading;
 
-/// <summary>A piece of a YAML file that knows its place.</summary>
-internal readonly record struct Node(YamlNode Yaml, string File)
+internal enum NodeKind
 {
-    public Place Place => new(File, Yaml.Start.Line, Yaml.Start.Column);
+    Scalar,
+
+    /// <summary>A scalar that says nothing: no text, <c>~</c> or <c>null</c>.</summary>
+    Blank,
+    List,
+    Map,
+}
+
+/// <summary>A piece of a YAML file that knows its place.</summary>
+/// <param name="inner">The items of a list, or the keys and values of a map by turns.</param>
+internal sealed class Node(NodeKind kind, Place place, string? typeName, string text, Node[] inner)
+{
+    /// <summary>Aliases and included templates multiply content, so a few lines could keep the reader busy.</summary>
+    public const int LargestSize = 50_000;
+
+    public Place Place { get; } = place;
 
     /// <summary>The name in a <c>!Type</c> tag.</summary>
-    public string? TypeName => Yaml.Tag is { IsEmpty: false, IsNonSpecific: false } tag ? tag.Value.TrimStart('!') : null;
+    public string? TypeName { get; } = typeName;
 
-    public bool IsScalar => Yaml is YamlScalarNode;
+    /// <summary>How many nodes it stands for, with every alias written out.</summary>
+    public long Size { get; } = 1 + inner.Sum(node => node.Size);
 
-    public bool IsList => Yaml is YamlSequenceNode;
+    public bool IsScalar => kind is NodeKind.Scalar or NodeKind.Blank;
 
-    public bool IsBlank => Yaml is YamlScalarNode { Style: ScalarStyle.Plain, Value: "" or "~" or "null" };
+    public bool IsList => kind == NodeKind.List;
 
-    public string Text => Yaml is YamlScalarNode scalar ? scalar.Value ?? "" : throw Error("expected a single value");
+    /// <summary>Blank, and without a tag that would make it an object with its defaults.</summary>
+    public bool IsNothing => kind == NodeKind.Blank && TypeName is null;
 
-    public Node[] Items => this switch
-    {
-        { Yaml: YamlSequenceNode list } => [.. list.Select(Inner)],
-        { IsBlank: true } => [],
-        _ => throw Error("expected a list"),
-    };
+    public string Text => IsScalar ? text : throw Error("expected a single value");
 
-    public (Node Key, Node Value)[] Entries => this switch
-    {
-        { Yaml: YamlMappingNode map } => [.. map.Children.Keys.Select(Inner).Zip(map.Children.Values.Select(Inner))],
-        { IsBlank: true } => [],
-        _ => throw Error("expected names with values"),
-    };
+    public Node[] Items => kind is NodeKind.List or NodeKind.Blank ? inner : throw Error("expected a list");
 
-    public static Node Parse(string text, string file)
-    {
-        var parser = new Parser(new StringReader(text));
-        try
-        {
-            var stream = new YamlStream();
-            stream.Load(parser);
-            return stream.Documents is [var document]
-                ? new(document.RootNode, file)
-                : throw new ContentException(new Place(file), "expected exactly one document");
-        }
-        catch (Exception exception) when (exception is YamlException or InvalidOperationException or ArgumentException)
-        {
-            var mark = (exception as YamlException)?.Start ?? parser.Current?.End ?? Mark.Empty;
-            throw new ContentException(new Place(file, mark.Line, mark.Column), exception.Message);
-        }
-    }
+    public (Node Key, Node Value)[] Entries => kind is NodeKind.Map or NodeKind.Blank
+        ? [.. inner.Chunk(2).Select(pair => (pair[0], pair[1]))]
+        : throw Error("expected names with values");
 
     /// <summary>A map of one entry, with this node as its key.</summary>
-    public Node With(Node value) => Inner(new YamlMappingNode(Yaml, value.Yaml));
+    public Node With(Node value) => new(NodeKind.Map, Place, null, "", [this, value]);
 
     public ContentException Error(string message) => new(Place, message);
-
-    private Node Inner(YamlNode yaml) => new(yaml, File);
 }

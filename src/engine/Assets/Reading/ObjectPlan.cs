@@ -31,7 +31,12 @@ internal sealed class ObjectPlan(List<Blueprint> blueprints)
         var built = new SceneObject(blueprint.Name, scene, parent, blueprint.IsActive)
         {
             Tag = blueprint.Tag,
-            Transform = { LocalPosition = blueprint.Position, LocalRotation = blueprint.Rotation, LocalScale = blueprint.Scale },
+            Transform =
+            {
+                LocalPosition = blueprint.Position,
+                LocalRotation = blueprint.Rotation,
+                LocalScale = blueprint.Scale,
+            },
         };
         foreach (var part in blueprint.Parts)
             built.Attach((Behaviour)Activator.CreateInstance(part.Type)!);

@@ -10,6 +10,7 @@ internal sealed class ObjectReader(ContentLibrary library, ValueReader values)
     private readonly Blueprint top = new("", null, -1);
     private readonly List<Blueprint> blueprints = [];
     private readonly HashSet<string> including = [];
+    private long includedSize;
 
     public ObjectPlan Read(IEnumerable<(string Name, Node Node)> roots)
     {
@@ -21,7 +22,8 @@ internal sealed class ObjectReader(ContentLibrary library, ValueReader values)
         {
             foreach (var part in blueprint.Parts)
             {
-                library.Attempt(() => part.Fill = values.ReadSettings(part.Node, part.Type, blueprint));
+                library.Attempt(
+                    part.Node.Place, () => part.Fill = values.Settings.Read(part.Node, part.Type, blueprint));
                 CheckCompany(blueprint, part);
             }
         }
@@ -37,13 +39,13 @@ internal sealed class ObjectReader(ContentLibrary library, ValueReader values)
             parent.Children.Add(child);
             blueprints.Add(child);
         }
-        library.Attempt(() => ReadFields(child, node));
+        library.Attempt(node.Place, () => ReadFields(child, node));
     }
 
     private void ReadFields(Blueprint blueprint, Node node)
     {
         foreach (var (key, value) in node.Entries.OrderBy(entry => entry.Key.Text != "template"))
-            library.Attempt(() => ReadField(blueprint, key, value));
+            library.Attempt(key.Place, () => ReadField(blueprint, key, value));
     }
 
     private void ReadField(Blueprint blueprint, Node key, Node value)
@@ -61,7 +63,7 @@ internal sealed class ObjectReader(ContentLibrary library, ValueReader values)
                 break;
             case "components":
                 foreach (var item in value.Items)
-                    library.Attempt(() => blueprint.Parts.Add(new(values.TypeOf(item, typeof(Behaviour)), item)));
+                    library.Attempt(item.Place, () => ReadComponent(blueprint, item));
                 break;
             case "children":
                 foreach (var (name, child) in value.Entries)
@@ -71,21 +73,30 @@ internal sealed class ObjectReader(ContentLibrary library, ValueReader values)
         }
     }
 
+    private void ReadComponent(Blueprint blueprint, Node node) =>
+        blueprint.Parts.Add(new(values.Settings.TypeOf(node, typeof(Behaviour)), node));
+
     private void Include(Blueprint blueprint, Node reference)
     {
         var address = reference.Text;
         if (!library.Contains(address))
             throw reference.Error($"there is no content at '{address}'");
+        var included = library.Files.Parse(address);
+        if ((includedSize += included.Size) > Node.LargestSize)
+            throw reference.Error($"a file may include only {Node.LargestSize} values");
         if (!including.Add(address))
             throw reference.Error($"'{address}' includes itself");
-        library.Attempt(() => ReadFields(blueprint, library.Parse(address)));
+        library.Attempt(reference.Place, () => ReadFields(blueprint, included));
         including.Remove(address);
     }
 
     private void CheckCompany(Blueprint blueprint, BehaviourBlueprint part)
     {
-        foreach (var needs in part.Type.GetCustomAttributes<NeedsAttribute>().Where(needs => Count(needs.Companion) == 0))
-            library.Report(part.Node.Place, $"{part.Type.Name} needs a {needs.Companion.Name} on the same object");
+        foreach (var needs in part.Type.GetCustomAttributes<NeedsAttribute>())
+        {
+            if (Count(needs.Companion) == 0)
+                library.Report(part.Node.Place, $"{part.Type.Name} needs a {needs.Companion.Name} on the same object");
+        }
 
         for (var kind = part.Type; kind is not null; kind = kind.BaseType)
         {

@@ -3,14 +3,14 @@ using System.Reflection;
 
 namespace Dustroad.Engine.Assets.Reading;
 
-/// <summary>Reads values that are written as one text. A type of the game joins in with a static Parse(string).</summary>
+/// <summary>Reads values that are written as one text. Any type can join in with a static Parse(string).</summary>
 internal sealed class ScalarReader(ContentLibrary library)
 {
     public static bool CanRead(Type type) =>
         type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(Color) || type == typeof(Type) ||
         type.IsAssignableTo(typeof(Asset)) || ParseMethod(type) is not null;
 
-    public object? Read(string text, Type type, Place place)
+    public object Read(string text, Type type, Place place)
     {
         type = Nullable.GetUnderlyingType(type) ?? type;
         if (type.IsAssignableTo(typeof(Asset)))
@@ -40,8 +40,12 @@ internal sealed class ScalarReader(ContentLibrary library)
     {
         if (type.IsEnum)
             return ParseEnum(text, type);
-        if (type.IsPrimitive || type == typeof(string))
-            return Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
+        if (type == typeof(string))
+            return text;
+
+        // The conversion skips commas, so that "0,5" would be five.
+        if (type.IsPrimitive)
+            return text.Contains(',') ? null : Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
         if (type == typeof(Color))
             return Color.TryParse(text, out var color) ? color : NamedColor(text);
         if (type == typeof(Type))

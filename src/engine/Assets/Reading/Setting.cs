@@ -21,14 +21,17 @@ public sealed class Setting
         formerName = member.GetCustomAttribute<FormerNameAttribute>()?.Name;
         limit = member.GetCustomAttribute<LimitAttribute>();
         IsRequired = member.GetCustomAttribute<SettingAttribute>()!.Required;
-        Type = member is FieldInfo field ? field.FieldType : ((PropertyInfo)member).PropertyType;
+        var context = new NullabilityInfoContext();
+        Slot = member is FieldInfo field ? context.Create(field) : context.Create((PropertyInfo)member);
     }
 
     public string Name => member.Name;
 
-    public Type Type { get; }
+    public Type Type => Slot.Type;
 
     public bool IsRequired { get; }
+
+    internal NullabilityInfo Slot { get; }
 
     /// <summary>In the order of declaration, fields before properties, a type's own before the inherited.</summary>
     public static IReadOnlyList<Setting> Of(Type type) => Known.GetOrAdd(type, static type =>

@@ -4,7 +4,7 @@ using Dustroad.Engine.Scenes;
 
 namespace Dustroad.Engine.Assets.Reading;
 
-/// <summary>Reads calls of the form <c>path:Type.Member(argument)</c>; the path and the argument are optional.</summary>
+/// <summary>Reads calls of the form <c>path:Type.Member(argument)</c>; path and argument are optional.</summary>
 internal sealed partial class SignalReader(ContentLibrary library, Blueprint? holder)
 {
     public Maker Read(Node node, Type type)
@@ -30,15 +30,11 @@ internal sealed partial class SignalReader(ContentLibrary library, Blueprint? ho
         var (typeName, member, argument) = (call["type"].Value, call["member"].Value, call["argument"]);
         var type = typeName == nameof(SceneObject)
             ? typeof(SceneObject)
-            : library.Types.Find(typeName, typeof(Behaviour)) ?? throw node.Error($"unknown Behaviour type '{typeName}'");
+            : library.Types.Find(typeName, typeof(Behaviour)) ??
+                throw node.Error($"unknown Behaviour type '{typeName}'");
         var target = References.To(call["path"].Value, type, holder, node);
 
-        var methods = type.GetMethods(BindingFlags.Public | BindingFlags.Instance)
-            .Where(method => method.Name == member || method.Name == "set_" + member).ToArray();
-        var method = (argument.Success
-            ? methods.FirstOrDefault(each => each.GetParameters().Length == 1)
-            : methods.FirstOrDefault(each => each.GetParameters() is [var only] && only.ParameterType.IsAssignableFrom(valueType)) ??
-                methods.FirstOrDefault(each => each.GetParameters().Length == 0)) ??
+        var method = FindMethod(type, member, argument.Success, valueType) ??
             throw node.Error($"{typeName} has no public '{member}' that can be called like this");
 
         object?[]? arguments = method.GetParameters() switch
@@ -48,5 +44,17 @@ internal sealed partial class SignalReader(ContentLibrary library, Blueprint? ho
             _ => null,
         };
         return instance => new(target(instance)!, method, arguments);
+    }
+
+    // Without an argument, a method that takes the signal's value goes before one that takes nothing.
+    private static MethodInfo? FindMethod(Type type, string member, bool hasArgument, Type? valueType)
+    {
+        var byArity = type.GetMethods(BindingFlags.Public | BindingFlags.Instance)
+            .Where(method => (method.Name == member || method.Name == "set_" + member) && !method.IsGenericMethod)
+            .ToLookup(method => method.GetParameters().Length);
+        return hasArgument
+            ? byArity[1].FirstOrDefault()
+            : byArity[1].FirstOrDefault(each => each.GetParameters()[0].ParameterType.IsAssignableFrom(valueType)) ??
+                byArity[0].FirstOrDefault();
     }
 }

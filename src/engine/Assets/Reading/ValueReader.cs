@@ -1,4 +1,4 @@
-using System.Collections;
+using System.Reflection;
 using Dustroad.Engine.Scenes;
 
 namespace Dustroad.Engine.Assets.Reading;
@@ -10,20 +10,34 @@ internal delegate object? Maker(Instance instance);
 /// Checks YAML against the type of a setting once, and turns it into a <see cref="Maker"/> that is cheap to run for
 /// every instance. A holder is the object whose behaviour is being read; references start there.
 /// </summary>
-internal sealed class ValueReader(ContentLibrary library)
+internal sealed class ValueReader
 {
-    public ScalarReader Scalars { get; } = new(library);
+    private readonly ContentLibrary library;
+    private readonly CollectionReader collections;
 
-    public T Constant<T>(Node node) => (T)Read(node, typeof(T), null)(Instance.None)!;
-
-    public Maker Read(Node node, Type type, Blueprint? holder)
+    public ValueReader(ContentLibrary library)
     {
-        if (node is { IsBlank: true, TypeName: null } && (!type.IsValueType || Nullable.GetUnderlyingType(type) is not null))
-            return ItemType(type) is null && !type.IsAssignableTo(typeof(SignalBase))
-                ? Always(null)
-                : throw node.Error("expected a list");
+        this.library = library;
+        collections = new(library, this);
+        Scalars = new(library);
+        Settings = new(library, this);
+    }
 
-        type = Nullable.GetUnderlyingType(type) ?? type;
+    public ScalarReader Scalars { get; }
+
+    public SettingsReader Settings { get; }
+
+    /// <summary>Reads a vector, or a value that is written as one text.</summary>
+    public T Constant<T>(Node node) =>
+        (T)(VectorReader.TryRead(node, typeof(T), Scalars) ?? Scalars.Read(node.Text, typeof(T), node.Place));
+
+    /// <param name="slot">What the value is declared as. It may be left blank only where that allows null.</param>
+    public Maker Read(Node node, NullabilityInfo slot, Blueprint? holder)
+    {
+        if (node.IsNothing)
+            return slot.ReadState == NullabilityState.NotNull ? throw node.Error("expected a value") : Always(null);
+
+        var type = Nullable.GetUnderlyingType(slot.Type) ?? slot.Type;
         var isPlainText = node is { IsScalar: true, TypeName: null };
         if (type.IsAssignableTo(typeof(SignalBase)))
             return new SignalReader(library, holder).Read(node, type);
@@ -33,91 +47,17 @@ internal sealed class ValueReader(ContentLibrary library)
             return Always(library.Resolve(node.Text, type, node.Place));
         if (References.IsReference(type))
             return References.Read(node, type, holder, library.Types);
-        if (VectorReader.TryRead(node, type, this) is { } vector)
+        if (VectorReader.TryRead(node, type, Scalars) is { } vector)
             return Always(vector);
-        if (ItemType(type) is { } itemType)
-            return ReadList(node, type, itemType, holder);
-        if (type.IsGenericType && type.IsAssignableFrom(DictionaryFor(type)))
-            return ReadDictionary(node, type, holder);
-        return ReadObject(node, TypeOf(node, type), holder);
-    }
-
-    /// <summary>The type that a node's tag names, or the declared one.</summary>
-    public Type TypeOf(Node node, Type declared)
-    {
-        var type = node.TypeName is { } name
-            ? library.Types.Find(name, declared) ?? throw node.Error($"unknown {declared.Name} type '{name}'")
-            : declared;
-        if (type.IsAbstract)
-            throw node.Error($"name a kind of {type.Name} with a !Type tag");
-        if (type.IsPrimitive || type.IsEnum || !type.IsValueType && type.GetConstructor([]) is null)
-            throw node.Error($"a {type.Name} cannot be written like this");
-        return type;
-    }
-
-    /// <summary>Reads the settings of an object; the result fills a fresh one.</summary>
-    public Action<object, Instance> ReadSettings(Node node, Type type, Blueprint? holder)
-    {
-        var given = Pair(node, type).ToArray();
-        var makers = new List<(Setting Setting, Maker Make)>();
-        foreach (var (setting, value) in given)
-            library.Attempt(() => makers.Add((setting, Read(value, setting.Type, holder))));
-
-        var required = Setting.Of(type).Where(setting => setting.IsRequired).ToArray();
-        foreach (var missing in required.Except(given.Where(pair => pair.Value is not { IsBlank: true, TypeName: null }).Select(pair => pair.Setting)))
-            library.Report(node.Place, $"{type.Name} needs a value for '{missing.Name}'");
-
-        var place = node.Place;
-        var isWhole = makers.Count == given.Length && !required.Except(makers.Select(maker => maker.Setting)).Any();
-        return (target, instance) =>
-        {
-            (target as IPlaced)?.Place = place;
-            foreach (var (setting, make) in makers)
-                setting.Set(target, make(instance));
-            if (isWhole)
-                (target as IAfterRead)?.AfterRead();
-        };
+        return collections.TryRead(node, slot, holder) ?? ReadObject(node, Settings.TypeOf(node, type), holder);
     }
 
     private static Maker Always(object? value) => _ => value;
 
-    private static Type? ItemType(Type type) => type switch
-    {
-        { IsArray: true } => type.GetElementType(),
-        { GenericTypeArguments: [var item] } when type.IsAssignableFrom(typeof(List<>).MakeGenericType(item)) => item,
-        _ => null,
-    };
-
-    private static Type? DictionaryFor(Type type) =>
-        type.GenericTypeArguments.Length == 2 ? typeof(Dictionary<,>).MakeGenericType(type.GenericTypeArguments) : null;
-
-    // Settings go by name, or in a list by position. A list for a type whose first setting is a list is that one.
-    private IEnumerable<(Setting Setting, Node Value)> Pair(Node node, Type type)
-    {
-        var settings = Setting.Of(type);
-        if (node.IsList)
-        {
-            var values = settings is [var first, ..] && ItemType(first.Type) is not null ? [node] : node.Items;
-            if (values.Length > settings.Count)
-                throw node.Error($"a {type.Name} has only {settings.Count} values");
-            foreach (var pair in settings.Zip(values))
-                yield return pair;
-            yield break;
-        }
-
-        foreach (var (key, value) in node.Entries)
-        {
-            if (Setting.Find(type, key.Text) is { } setting)
-                yield return (setting, value);
-            else
-                library.Report(key.Place, $"{type.Name} has no field '{key.Text}'");
-        }
-    }
-
     private Maker ReadObject(Node node, Type type, Blueprint? holder)
     {
         var isShared = type.IsAssignableTo(typeof(Asset));
-        var fill = ReadSettings(node, type, isShared ? null : holder);
+        var fill = Settings.Read(node, type, isShared ? null : holder);
         if (!isShared)
             return Make;
 
@@ -131,37 +71,5 @@ internal sealed class ValueReader(ContentLibrary library)
             fill(value, instance);
             return value;
         }
-    }
-
-    private Maker ReadList(Node node, Type type, Type itemType, Blueprint? holder)
-    {
-        var makers = new List<Maker>();
-        foreach (var item in node.Items)
-            library.Attempt(() => makers.Add(Read(item, itemType, holder)));
-
-        var isList = type is { IsArray: false, IsInterface: false };
-        return instance =>
-        {
-            var items = Array.CreateInstance(itemType, makers.Count);
-            for (var i = 0; i < makers.Count; i++)
-                items.SetValue(makers[i](instance), i);
-            return isList ? Activator.CreateInstance(type, [items]) : items;
-        };
-    }
-
-    private Maker ReadDictionary(Node node, Type type, Blueprint? holder)
-    {
-        var (kinds, concrete) = (type.GenericTypeArguments, DictionaryFor(type)!);
-        var makers = new List<(Maker Key, Maker Value)>();
-        foreach (var (key, value) in node.Entries)
-            library.Attempt(() => makers.Add((Read(key, kinds[0], holder), Read(value, kinds[1], holder))));
-
-        return instance =>
-        {
-            var map = (IDictionary)Activator.CreateInstance(concrete)!;
-            foreach (var (key, value) in makers)
-                map[key(instance) ?? throw node.Error("a key is empty")] = value(instance);
-            return map;
-        };
     }
 }

@@ -1,9 +1,9 @@
 namespace Dustroad.Engine.Assets.Reading;
 
-/// <summary>Vectors are lists of numbers, or one number for every axis. Rotations are three angles in degrees.</summary>
+/// <summary>A vector is a list of numbers, or one number for every axis. A rotation is three, in degrees.</summary>
 internal static class VectorReader
 {
-    public static object? TryRead(Node node, Type type, ValueReader values)
+    public static object? TryRead(Node node, Type type, ScalarReader scalars)
     {
         if (type == typeof(Vector2))
             return new Vector2(Numbers(2));
@@ -19,8 +19,13 @@ internal static class VectorReader
         {
             var items = node.IsScalar ? [.. Enumerable.Repeat(node, count)] : node.Items;
             return items.Length == count
-                ? Array.ConvertAll(items, item => (float)values.Scalars.Read(item.Text, typeof(float), item.Place)!)
+                ? Array.ConvertAll(items, Number)
                 : throw node.Error($"expected {count} numbers");
         }
+
+        float Number(Node item) =>
+            scalars.Read(item.Text, typeof(float), item.Place) is float number && float.IsFinite(number)
+                ? number
+                : throw item.Error("expected a finite number");
     }
 }

@@ -35,9 +35,9 @@ public sealed class ScreenFormat : IAssetFormat
         {
             var plan = new ElementPlan(type);
             foreach (var attribute in tag.Attributes())
-                library.Attempt(() => ReadAttribute(plan, attribute));
+                library.Attempt(PlaceOf(attribute), () => ReadAttribute(plan, attribute));
             foreach (var node in tag.Nodes().Where(node => node is not XComment))
-                library.Attempt(() => plan.Children.Add(ReadChild(node)));
+                library.Attempt(PlaceOf(node), () => plan.Children.Add(ReadChild(node)));
             return plan;
         }
 

@@ -17,7 +17,7 @@ public sealed class StyleSheetFormat : IAssetFormat
         {
             (var line, rest) = rest.Cut(';') ?? throw rest.Error("expected ';' after the import");
             var address = line.Text[Import.Length..].Trim().Trim('"');
-            library.Attempt(() => rules.AddRange(
+            library.Attempt(line.Place, () => rules.AddRange(
                 ((StyleSheet)library.Resolve(address, typeof(StyleSheet), line.Place)).Rules));
         }
 
@@ -27,9 +27,10 @@ public sealed class StyleSheetFormat : IAssetFormat
             (var body, rest) = tail.Cut('}') ?? throw head.Error("the rule is not closed");
             var declarations = new List<Declaration>();
             foreach (var line in body.Split(';').Where(line => !line.IsEmpty))
-                library.Attempt(() => declarations.Add(ReadDeclaration(line, library)));
+                library.Attempt(line.Place, () => declarations.Add(ReadDeclaration(line, library)));
             foreach (var selector in head.Split(','))
-                library.Attempt(() => rules.Add(new(SelectorReader.Read(selector, library.Types), declarations)));
+                library.Attempt(selector.Place, () =>
+                    rules.Add(new(SelectorReader.Read(selector, library.Types), declarations)));
         }
 
         Check([.. rules.SelectMany(rule => rule.Declarations).Distinct()], library);

@@ -3,6 +3,9 @@ namespace Dustroad.Engine.Rendering.Shapes;
 /// <summary>Adds the faces of a shape to a mesh, in the shape's place.</summary>
 internal readonly record struct Pen(List<Vertex> Vertices)
 {
+    // Counts, scatters and pieces multiply each other.
+    private const int MostTriangles = 300_000;
+
     public Matrix4x4 Placement { get; init; } = Matrix4x4.Identity;
 
     public Color Tint { get; init; } = Color.White;
@@ -20,6 +23,8 @@ internal readonly record struct Pen(List<Vertex> Vertices)
         var normal = Vector3.Cross(q - p, r - p);
         if (normal.LengthSquared() < 1e-12f)
             return;
+        if (Vertices.Count == 3 * MostTriangles)
+            throw new InvalidDataException($"a model may have only {MostTriangles} triangles");
 
         normal = Vector3.Normalize(normal);
         Vertices.Add(new(p, normal, a.Color * Tint, Glow));

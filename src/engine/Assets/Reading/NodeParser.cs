@@ -1,0 +1,82 @@
+using YamlDotNet.Core;
+using YamlDotNet.Core.Events;
+
+namespace Dustroad.Engine.Assets.Reading;
+
+/// <summary>Turns YAML into nodes. The library's own tree would allow any depth, and aliases in a circle.</summary>
+internal sealed class NodeParser(string text, string file)
+{
+    private const int DeepestNesting = 64;
+
+    private readonly Parser parser = new(new StringReader(text));
+    private readonly Dictionary<AnchorName, Node> anchors = [];
+
+    public Node Parse()
+    {
+        try
+        {
+            parser.Consume<StreamStart>();
+            var root = parser.TryConsume<DocumentStart>(out _) ? Read(0) : null;
+            return root is not null && parser.TryConsume<DocumentEnd>(out _) && parser.Accept<StreamEnd>(out _)
+                ? root
+                : throw new ContentException(new Place(file), "expected exactly one document");
+        }
+        catch (YamlException exception)
+        {
+            throw new ContentException(PlaceOf(exception.Start), exception.Message);
+        }
+        catch (Exception exception) when (exception is not ContentException)
+        {
+            // Some broken texts make the library fail with an exception that tells a reader nothing.
+            throw new ContentException(PlaceOf(parser.Current?.End ?? Mark.Empty), "what follows is not valid YAML");
+        }
+    }
+
+    private Node Read(int depth)
+    {
+        if (parser.TryConsume<AnchorAlias>(out var alias))
+            return anchors.GetValueOrDefault(alias.Value) ??
+                throw new ContentException(PlaceOf(alias.Start), $"no anchor '{alias.Value}' ends before this alias");
+
+        var start = parser.Consume<NodeEvent>();
+        var place = PlaceOf(start.Start);
+        if (depth > DeepestNesting)
+            throw new ContentException(place, $"values may be nested only {DeepestNesting} deep");
+
+        var typeName = start.Tag is { IsEmpty: false, IsNonSpecific: false } tag ? tag.Value.TrimStart('!') : null;
+        Node node = start switch
+        {
+            Scalar { Style: ScalarStyle.Plain, Value: "" or "~" or "null" } blank =>
+                new(NodeKind.Blank, place, typeName, blank.Value, []),
+            Scalar scalar => new(NodeKind.Scalar, place, typeName, scalar.Value, []),
+            SequenceStart => new(NodeKind.List, place, typeName, "", ReadUntil<SequenceEnd>(depth + 1)),
+            _ => WithDistinctKeys(new(NodeKind.Map, place, typeName, "", ReadUntil<MappingEnd>(depth + 1))),
+        };
+        if (node.Size > Node.LargestSize)
+            throw node.Error($"a file may hold only {Node.LargestSize} values");
+        if (!start.Anchor.IsEmpty)
+            anchors[start.Anchor] = node;
+        return node;
+    }
+
+    private Node[] ReadUntil<TEnd>(int depth) where TEnd : ParsingEvent
+    {
+        var inner = new List<Node>();
+        while (!parser.TryConsume<TEnd>(out _))
+            inner.Add(Read(depth));
+        return [.. inner];
+    }
+
+    private static Node WithDistinctKeys(Node map)
+    {
+        var seen = new HashSet<string>();
+        foreach (var (key, _) in map.Entries)
+        {
+            if (!seen.Add(key.Text))
+                throw key.Error($"'{key.Text}' is given twice");
+        }
+        return map;
+    }
+
+    private Place PlaceOf(Mark mark) => new(file, mark.Line, mark.Column);
+}

@@ -1,0 +1,109 @@
+using Dustroad.Engine.Assets;
+
+namespace Dustroad.Tests.Engine;
+
+public sealed class ContentErrorTests
+{
+    [Theory]
+    [InlineData("components: [!Gizmo {}]", "1:14: unknown Behaviour type 'Gizmo'")]
+    [InlineData("components:\n- !Gadget {weight: 1}", "2:12: Gadget has no field 'weight'")]
+    [InlineData("components: [!Gadget {size: big}]", "1:29: 'big' is not a Int32")]
+    [InlineData("components: [!Gadget {other: Arm}]", "1:30: there is no object at 'Arm'")]
+    [InlineData("components: [!Gadget {shared: Assets/No.asset}]", "1:31: there is no content at 'Assets/No.asset'")]
+    [InlineData("components: [!Gadget {pinged: Gadget.Fly}]", "1:31: Gadget has no public 'Fly'")]
+    [InlineData("components: [!Gadget {shades: ~}]", "1:31: expected a value")]
+    [InlineData("components: [!Gadget {next: {}}]", "1:29: a Template cannot be written like this")]
+    [InlineData("model: [~]", "1:9: expected a value")]
+    [InlineData("model: [!Piece {model: ~}]", "1:9: Piece needs a value for 'model'")]
+    [InlineData("model: [!Piece {count: 999, model: [!Box {count: 999}]}]", "1:8: a model may have only")]
+    [InlineData("position: [1, 2]", "1:11: expected 3 numbers")]
+    [InlineData("scale: 0,5", "1:8: '0,5' is not a Single")]
+    [InlineData("scale: NaN", "1:8: expected a finite number")]
+    [InlineData("template: Assets/Bad.prefab", "1:11: 'Assets/Bad.prefab' includes itself")]
+    [InlineData("&top {children: {Again: *top}}", "1:25: no anchor 'top' ends before this alias")]
+    [InlineData("tag: a\ntag: b", "2:1: 'tag' is given twice")]
+    [InlineData("tag: a\n b: [", "2:3: ")]
+    [InlineData("", "1:1: expected exactly one document")]
+    public void AFaultIsReportedWithItsPlace(string template, string expected) =>
+        Assert.StartsWith("Assets/Bad.prefab:" + expected, OnlyError(new() { ["Assets/Bad.prefab"] = template }));
+
+    [Theory]
+    [InlineData("!Model [!Piece {model: Assets/NEXT.asset}]", "1:24")]
+    [InlineData("!PropertyTreeComposite {sub: [Assets/NEXT.asset]}", "1:31")]
+    public void AssetsCannotContainEachOther(string text, string place)
+    {
+        var content = new TestContent
+        {
+            ["Assets/A.asset"] = text.Replace("NEXT", "B"),
+            ["Assets/B.asset"] = text.Replace("NEXT", "A"),
+        };
+
+        Assert.Equal($"Assets/B.asset:{place}: 'Assets/A.asset' includes itself", OnlyError(content));
+    }
+
+    [Theory]
+    [InlineData(".prefab", "", "{children: {A: ", "{}", "}}", "", "nested only 64 deep")]
+    [InlineData(".screen", "<Screen>", "<Element>", "", "</Element>", "</Screen>", "nested too deeply")]
+    public void EndlessNestingIsAnError(
+        string extension, string head, string open, string core, string close, string tail, string expected)
+    {
+        var text = head + Repeat(open) + core + Repeat(close) + tail;
+
+        Assert.Contains(expected, OnlyError(new() { ["Assets/Deep" + extension] = text }));
+
+        static string Repeat(string piece) => string.Concat(Enumerable.Repeat(piece, 20_000));
+    }
+
+    [Theory]
+    [InlineData(".asset", "!Model [!Piece {model: NEXT}]", "!Model []", 5000, "nested too deeply")]
+    [InlineData(".prefab", "children: {A: {template: NEXT}, B: {template: NEXT}}", "{}", 20, "may include only")]
+    public void AnEndlessChainOfFilesIsAnError(string extension, string link, string end, int length, string expected)
+    {
+        var content = new TestContent();
+        for (var i = 0; i <= length; i++)
+            content[$"Assets/{i}{extension}"] = i < length ? link.Replace("NEXT", $"Assets/{i + 1}{extension}") : end;
+        var library = new ContentLibrary(content, TestGame.Types);
+
+        var failure = Assert.Throws<ContentException>(() => library.Get<Asset>(content.First()));
+
+        Assert.Contains(expected, failure.Message);
+    }
+
+    [Fact]
+    public void AliasesCannotMultiplyWithoutEnd()
+    {
+        var roots = Enumerable.Range(1, 40).Select(i => $"N{i}: &n{i} {{children: {{A: *n{i - 1}, B: *n{i - 1}}}}}");
+
+        var error = OnlyError(new() { ["Assets/Big.scene"] = string.Join('\n', roots.Prepend("N0: &n0 {}")) });
+
+        Assert.Equal("Assets/Big.scene:15:22: a file may hold only 50000 values", error);
+    }
+
+    [Fact]
+    public void AFaultyAssetAndItsUsersFailHoweverOftenTheyAreAskedFor()
+    {
+        var content = new TestContent
+        {
+            ["Assets/Bad.asset"] = "!Model [!Box {size: big}]",
+            ["Assets/User.prefab"] = "model: Assets/Bad.asset",
+        };
+        var library = new ContentLibrary(content, TestGame.Types);
+
+        foreach (var address in content.Concat(content))
+        {
+            var failure = Assert.Throws<ContentException>(() => library.Get<Asset>(address));
+            Assert.Equal("Assets/Bad.asset:1:21: 'big' is not a Single", failure.Message);
+        }
+    }
+
+    [Fact]
+    public void TheRootScopeMustBeAScope() => Assert.StartsWith("Assets/Root.prefab:1:1: ", OnlyError(new()
+    {
+        [ProjectSettings.Address] = "!ProjectSettings {scenes: [Assets/A.scene], rootScope: Assets/Root.prefab}",
+        ["Assets/A.scene"] = "{}",
+        ["Assets/Root.prefab"] = "children: {Below: {components: [!Scope {}]}}",
+    }));
+
+    private static string OnlyError(TestContent content) =>
+        Assert.Single(new ContentLibrary(content, TestGame.Types).Check()).ToString();
+}
