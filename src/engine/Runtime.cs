@@ -9,13 +9,13 @@ using Dustroad.Engine.Platform;
 using Dustroad.Engine.Rendering;
 using Dustroad.Engine.Scenes;
 using Dustroad.Engine.Scopes;
-using Dustroad.Engine.Tweening;
 using Dustroad.Engine.Screens;
 using Dustroad.Engine.Text;
+using Dustroad.Engine.Tweening;
 
 namespace Dustroad.Engine;
 
-/// <summary>One running engine. A host steps its loop; a window, if there is one, feeds its input and draws it.</summary>
+/// <summary>One running engine. A host steps its loop; a window, if any, feeds its input and draws it.</summary>
 public sealed class Runtime : IDisposable
 {
     private static Runtime? current;
@@ -46,7 +46,8 @@ public sealed class Runtime : IDisposable
         Network = new(options.IsOffline);
 
         var builder = new ContainerBuilder();
-        object[] parts = [this, Project, Clock, Loop, Input, Scenes, Assets, Localization, Preferences, Network, Display];
+        object[] parts =
+            [this, Project, Clock, Loop, Input, Scenes, Assets, Localization, Preferences, Network, Display];
         foreach (var part in parts)
             builder.RegisterInstance(part).As(part.GetType()).ExternallyOwned();
         options.RegisterPlatform?.Invoke(builder);
@@ -58,8 +59,8 @@ public sealed class Runtime : IDisposable
     public event Action? Quitting;
 
     /// <summary>
-    /// Only for static operations, which have no one to ask. A behaviour has its own <c>Runtime</c>, and a service takes
-    /// what it needs in its constructor.
+    /// Only for static operations, which have no one to ask. A behaviour has its own <c>Runtime</c>, and a service
+    /// takes what it needs in its constructor.
     /// </summary>
     public static Runtime Current => current ?? throw new InvalidOperationException("No engine is running.");
 
@@ -114,7 +115,7 @@ public sealed class Runtime : IDisposable
     /// <summary>The engine's parts and the platform services; every scope inherits them.</summary>
     public ILifetimeScope Services => services;
 
-    /// <summary>The project's topmost scope, if it names one. It is created on first demand and never unloaded.</summary>
+    /// <summary>The project's topmost scope, if it names one: created on first demand, and never unloaded.</summary>
     public Scope? RootScope
     {
         get

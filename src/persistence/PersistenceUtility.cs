@@ -11,7 +11,7 @@ public static class PersistenceUtility
     /// </summary>
     public static void RegisterPersistence(this ContainerBuilder builder)
     {
-        builder.RegisterEntryPoint<Persistence>();
+        builder.AddEntryPoint<Persistence>();
         builder.Register(SnapshotOf);
         builder.Register<Func<Type, string?, State?>>(resolver => SnapshotOf(resolver).Get);
         builder.Register<Func<Type, State?>>(resolver => SnapshotOf(resolver).Get);

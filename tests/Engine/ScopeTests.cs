@@ -27,6 +27,21 @@ public sealed class ScopeTests
         Assert.Same(diary, game.Runtime.RootScope!.Container!.Resolve<List<string>>());
     }
 
+    [Fact]
+    public void ScopesThatWaitForEachOtherCanStillBeUnloaded()
+    {
+        using var game = new TestGame();
+        var scene = game.Open("""
+            A: {components: [!DiaryScope {parent: WorkerScope}]}
+            B: {components: [!WorkerScope {parent: DiaryScope}]}
+            """);
+        Assert.All(scene.Roots, root => Assert.Null(root.Get<Scope>()!.Container));
+
+        game.Open("{}");
+
+        Assert.Empty(scene.Roots);
+    }
+
     public sealed class DiaryScope : Scope
     {
         protected override void Configure(ContainerBuilder builder) => builder.RegisterInstance(new List<string>());
@@ -34,7 +49,7 @@ public sealed class ScopeTests
 
     public sealed class WorkerScope : Scope
     {
-        protected override void Configure(ContainerBuilder builder) => builder.RegisterEntryPoint<Worker>();
+        protected override void Configure(ContainerBuilder builder) => builder.AddEntryPoint<Worker>();
     }
 
     public sealed class DiaryReader : Behaviour

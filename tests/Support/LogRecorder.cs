@@ -21,10 +21,11 @@ public sealed class LogRecorder : IDisposable
     public void Dispose()
     {
         Log.Written -= Record;
-        var errors = entries.Where(entry => entry.Level >= LogLevel.Error).Take(5).ToArray();
+        var errors = entries.Where(entry => entry.Level >= LogLevel.Error).Take(5)
+            .Select(entry => entry.Exception?.ToString() ?? entry.Message).ToArray();
         entries.Clear();
         if (errors.Length > 0)
-            Assert.Fail("Unexpected errors:\n" + string.Join('\n', errors.Select(e => e.Exception?.ToString() ?? e.Message)));
+            Assert.Fail("Unexpected errors:\n" + string.Join('\n', errors));
     }
 
     private void Record(LogEntry entry)

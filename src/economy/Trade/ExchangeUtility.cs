@@ -10,6 +10,6 @@ public static class ExchangeUtility
     public static void RegisterExchange(this ContainerBuilder builder)
     {
         builder.RegisterCoupleFactory<IBrokerConfig, IBroker>(Lifetime.Transient);
-        builder.RegisterEntryPoint<Exchange>();
+        builder.AddEntryPoint<Exchange>();
     }
 }

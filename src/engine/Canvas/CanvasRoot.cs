@@ -65,7 +65,7 @@ public sealed class CanvasRoot : Pane, IScreenLayer, IPointerTarget
     void IPointerTarget.HandlePointer(PointerAction action, Vector2 point) { }
 
     /// <summary>Whether a child is shown with its parent: a canvas inside another is a layer of its own.</summary>
-    internal static bool Includes(SceneObject child) => child.IsActiveSelf && child.Get<CanvasRoot>() is null;
+    internal static bool Includes(SceneObject child) => child.IsSwitchedOn && child.Get<CanvasRoot>() is null;
 
     protected override void Enabled() => Runtime.Screens.Add(this);
 

@@ -33,7 +33,4 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
         color = new((bits >> 24) / 255f, (bits >> 16 & 0xFF) / 255f, (bits >> 8 & 0xFF) / 255f, (bits & 0xFF) / 255f);
         return true;
     }
-
-    /// <summary>The eight digits RRGGBBAA.</summary>
-    public string ToHex() => $"{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}{ToByte(A):X2}";
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -22,7 +24,7 @@ public sealed class Preferences
 
     // JSON has no numbers for NaN and the infinities, so a float is kept as its text.
     public float GetFloat(string key, float fallback) =>
-        float.TryParse(Get(key, ""), System.Globalization.CultureInfo.InvariantCulture, out var value) ? value : fallback;
+        float.TryParse(Get(key, ""), CultureInfo.InvariantCulture, out var value) ? value : fallback;
 
     public void SetInt(string key, int value) => Set(key, value);
 
@@ -49,7 +51,7 @@ public sealed class Preferences
     private void Set(string key, JsonNode? value)
     {
         values[key] = value;
-        var body = System.Text.Encoding.UTF8.GetBytes(values.ToJsonString());
+        var body = Encoding.UTF8.GetBytes(values.ToJsonString());
         writing = writing.ContinueWith(_ => Write(body), TaskScheduler.Default);
     }
 

@@ -21,7 +21,8 @@ public sealed class Camera : Behaviour
         get
         {
             var aspect = Runtime.Display.Size.X / Runtime.Display.Size.Y;
-            var halfHeight = MathF.Tan(float.DegreesToRadians(fieldOfView) / 2) * MathF.Max(1, narrowestAspect / aspect);
+            var opening = MathF.Max(1, narrowestAspect / aspect);
+            var halfHeight = MathF.Tan(float.DegreesToRadians(fieldOfView) / 2) * opening;
             return Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(2 * MathF.Atan(halfHeight), aspect, near, far);
         }
     }

@@ -8,9 +8,9 @@ public sealed class SceneObject
     private Scene scene;
 
     /// <summary>The object sleeps until <see cref="Refresh"/> is called.</summary>
-    internal SceneObject(string name, Scene scene, SceneObject? parent, bool isActiveSelf = true)
+    internal SceneObject(string name, Scene scene, SceneObject? parent, bool isSwitchedOn = true)
     {
-        (Name, this.scene, Parent, IsActiveSelf) = (name, scene, parent, isActiveSelf);
+        (Name, this.scene, Parent, IsSwitchedOn) = (name, scene, parent, isSwitchedOn);
         Transform = new(this);
         Siblings.Add(this);
     }
@@ -32,10 +32,10 @@ public sealed class SceneObject
     /// <summary>False from the moment the object begins to be torn down.</summary>
     public bool IsAlive { get; private set; } = true;
 
-    public bool IsActiveSelf { get; private set; }
+    public bool IsSwitchedOn { get; private set; }
 
     /// <summary>Switched on, like everything above it.</summary>
-    public bool IsActive => IsAlive && IsActiveSelf && (Parent is null || Parent.IsActive);
+    public bool IsActive => IsAlive && IsSwitchedOn && (Parent is null || Parent.IsActive);
 
     internal Runtime? Runtime => scene.Runtime;
 
@@ -51,13 +51,13 @@ public sealed class SceneObject
 
     public void SetActive(bool active)
     {
-        if (IsActiveSelf == active)
+        if (IsSwitchedOn == active)
             return;
-        IsActiveSelf = active;
+        IsSwitchedOn = active;
         Refresh();
     }
 
-    /// <summary>Makes the object the last child of another, or a root of its scene. It keeps its local placement.</summary>
+    /// <summary>Makes the object the last child of another, or a root. It keeps its local placement.</summary>
     public void SetParent(SceneObject? parent)
     {
         if (parent != Parent)
@@ -72,7 +72,7 @@ public sealed class SceneObject
         (Transform.LocalPosition, Transform.LocalRotation, Transform.LocalScale) = (position, rotation, scale);
     }
 
-    public void MoveToLastSibling() => Move(Parent, Scene);
+    public void MakeLastChild() => Move(Parent, Scene);
 
     /// <summary>Makes the object a root that no scene load removes.</summary>
     public void KeepAcrossScenes() => Move(null, Runtime!.Scenes.Kept);
@@ -103,7 +103,7 @@ public sealed class SceneObject
 
     internal void Remove(Behaviour behaviour) => behaviours.Remove(behaviour);
 
-    /// <summary>Wakes, enables and disables the behaviours here and below, as the objects' switches now demand.</summary>
+    /// <summary>Wakes, enables and disables the behaviours here and below, as the switches now demand.</summary>
     internal void Refresh()
     {
         for (var i = 0; i < behaviours.Count; i++)

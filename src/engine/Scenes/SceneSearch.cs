@@ -18,7 +18,8 @@ public static class SceneSearch
 
     /// <summary>On the object itself and everything below it.</summary>
     public static IEnumerable<T> GetAllBelow<T>(this SceneObject self, bool includeInactive = false) =>
-        self.SelfAndBelow().Where(each => includeInactive || each.IsActive).SelectMany(each => each.Behaviours.OfType<T>());
+        self.SelfAndBelow().Where(each => includeInactive || each.IsActive)
+            .SelectMany(each => each.Behaviours.OfType<T>());
 
     public static IEnumerable<SceneObject> SelfAndBelow(this SceneObject self) =>
         self.Children.SelectMany(SelfAndBelow).Prepend(self);

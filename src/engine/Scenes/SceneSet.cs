@@ -32,7 +32,7 @@ public sealed class SceneSet
 
     public SceneObject Create(string name, SceneObject? parent = null) => new(name, Active, parent);
 
-    /// <summary>Creates an instance, which wakes inside this call, after <paramref name="prepare"/> has seen it.</summary>
+    /// <summary>The instance wakes inside this call, after <paramref name="prepare"/> has seen it.</summary>
     public SceneObject Instantiate(Template template, SceneObject? parent = null, Action<SceneObject>? prepare = null)
     {
         var instance = template.Plan.Build(Active, parent)[0];
@@ -48,7 +48,7 @@ public sealed class SceneSet
     /// <summary>Adds the running behaviours of a kind to a list, without allocating.</summary>
     public void CollectRunning<T>(List<T> into) => runtime.Lifecycle.Running.Collect(into);
 
-    /// <summary>Replaces every loaded scene with the one at an index of the project's list, early in the next frame.</summary>
+    /// <summary>Replaces every loaded scene with one of the project's list, at the next early update.</summary>
     public void Load(int index) => ReplaceAsync(runtime.Project.Scenes[index]).Launch();
 
     /// <summary>Adds a scene to the loaded ones, reporting its progress at the early update of each frame.</summary>

@@ -18,8 +18,7 @@ public sealed class Transform
 
     public Vector3 LocalScale { get; set { field = value; MarkStale(); } } = Vector3.One;
 
-    public Matrix4x4 ToParent =>
-        (Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation)) with { Translation = LocalPosition };
+    public Matrix4x4 ToParent => Unmoved with { Translation = LocalPosition };
 
     public Matrix4x4 ToWorld
     {
@@ -49,7 +48,8 @@ public sealed class Transform
     public Quaternion Rotation
     {
         get => Parent is { } parent ? parent.Rotation * parent.Mirror(LocalRotation) : LocalRotation;
-        set => LocalRotation = Parent is { } parent ? parent.Mirror(Quaternion.Inverse(parent.Rotation) * value) : value;
+        set => LocalRotation =
+            Parent is { } parent ? parent.Mirror(Quaternion.Inverse(parent.Rotation) * value) : value;
     }
 
     /// <summary>The product of the scales down to here; exact unless a turned object sits in a stretched one.</summary>
@@ -60,6 +60,8 @@ public sealed class Transform
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+
+    private Matrix4x4 Unmoved => Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation);
 
     public Vector3 PointToWorld(Vector3 local) => Vector3.Transform(local, ToWorld);
 

@@ -29,9 +29,9 @@ public interface IPostLateTick
 
 public static class EntryPoints
 {
-    /// <summary>Registers a singleton that is created with its scope and then started and ticked by the frame loop.</summary>
+    /// <summary>Registers a singleton that is created with its scope, and started and ticked by the loop.</summary>
     public static IRegistrationBuilder<T, ConcreteReflectionActivatorData, SingleRegistrationStyle>
-        RegisterEntryPoint<T>(this ContainerBuilder builder) where T : notnull
+        AddEntryPoint<T>(this ContainerBuilder builder) where T : notnull
     {
         builder.RegisterBuildCallback(scope => scope.Resolve<EntryPointRunner>().Add(scope.Resolve<T>()));
         return builder.RegisterType<T>().AsSelf().SingleInstance();
@@ -39,7 +39,8 @@ public static class EntryPoints
 
     /// <summary>Registers an object under its class and every interface. The scope does not dispose of it.</summary>
     public static void RegisterAsEverything(this ContainerBuilder builder, object instance) =>
-        builder.RegisterInstance(instance).As([instance.GetType(), .. instance.GetType().GetInterfaces()]).ExternallyOwned();
+        builder.RegisterInstance(instance)
+            .As([instance.GetType(), .. instance.GetType().GetInterfaces()]).ExternallyOwned();
 }
 
 /// <summary>Runs the entry points of one scope, in the order they were registered.</summary>

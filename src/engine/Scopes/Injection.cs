@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using Autofac;
 using Dustroad.Engine.Assets;
@@ -14,9 +15,9 @@ public static class Injection
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly Dictionary<Type, MemberInfo[]> Known = [];
+    private static readonly ConcurrentDictionary<Type, MemberInfo[]> Known = [];
 
-    /// <summary>Injects every behaviour on and below an object. What lies under another scope is left to that one.</summary>
+    /// <summary>Injects every behaviour on and below an object, but none that lies under another scope.</summary>
     public static void Inject(this IComponentContext container, SceneObject target)
     {
         foreach (var behaviour in target.Behaviours.ToArray())
@@ -34,19 +35,20 @@ public static class Injection
             if (member is FieldInfo field)
                 field.SetValue(target, container.Resolve(field.FieldType));
             else if (member is MethodInfo method)
-                method.Invoke(
-                    target, BindingFlags.DoNotWrapExceptions, null,
-                    Array.ConvertAll(method.GetParameters(), parameter => container.Resolve(parameter.ParameterType)), null);
+                method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, ArgumentsOf(method), null);
         }
+
+        object[] ArgumentsOf(MethodInfo method) =>
+            Array.ConvertAll(method.GetParameters(), parameter => container.Resolve(parameter.ParameterType));
     }
 
     /// <summary>Creates an instance that is injected before it wakes.</summary>
     public static SceneObject Instantiate(this IComponentContext container, Template template, SceneObject? parent) =>
         container.Resolve<SceneSet>().Instantiate(template, parent, container.Inject);
 
-    private static MemberInfo[] MembersOf(Type? type) => type is null ? [] : Known.GetValueOrDefault(type) ?? (Known[type] =
+    private static MemberInfo[] MembersOf(Type type) => Known.GetOrAdd(type, static type =>
     [
-        .. MembersOf(type.BaseType),
+        .. type.BaseType is { } parent ? MembersOf(parent) : [],
         .. type.GetFields(Declared).Concat<MemberInfo>(type.GetMethods(Declared))
             .Where(member => member.IsDefined(typeof(InjectAttribute), inherit: false)),
     ]);

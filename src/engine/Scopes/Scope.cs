@@ -7,7 +7,7 @@ namespace Dustroad.Engine.Scopes;
 /// <summary>A container scope that lives as long as its scene object.</summary>
 public class Scope : Behaviour
 {
-    /// <summary>The class of the scope above this one. Without it: the nearest up the hierarchy, else the root.</summary>
+    /// <summary>The class of the scope above. Without it: the nearest up the hierarchy, else the root.</summary>
     [Setting] private readonly Type? parent;
 
     private readonly List<Scope> children = [];
@@ -25,10 +25,11 @@ public class Scope : Behaviour
 
     protected virtual void Configure(ContainerBuilder builder) { }
 
-    protected virtual Scope? FindParent()
+    protected virtual Scope? FindScopeAbove()
     {
         if (parent is not null)
-            return Runtime.Scenes.FindAll<Scope>().FirstOrDefault(parent.IsInstanceOfType) ??
+            return Runtime.Scenes.FindAll<Scope>()
+                .FirstOrDefault(each => each != this && parent.IsInstanceOfType(each)) ??
                 throw new InvalidOperationException($"{Owner} finds no {parent.Name} to be its parent scope.");
         return Owner.Parent?.GetAbove<Scope>() ?? (Runtime.RootScope == this ? null : Runtime.RootScope);
     }
@@ -38,7 +39,7 @@ public class Scope : Behaviour
     {
         if (!AutoBuild)
             return;
-        above = FindParent();
+        above = FindScopeAbove();
         above?.children.Add(this);
         if (above is not { Container: null })
             Build();
@@ -63,9 +64,9 @@ public class Scope : Behaviour
 
     private void Close()
     {
+        above?.children.Remove(this);
         while (children.Count > 0)
             children[^1].Close();
-        above?.children.Remove(this);
         entryPoints?.Dispose();
         Guard.Call(static container => container?.Dispose(), Container);
         Container = null;

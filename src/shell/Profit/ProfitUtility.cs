@@ -10,6 +10,6 @@ public static class ProfitUtility
     public static void RegisterProfit(this ContainerBuilder builder)
     {
         builder.RegisterType<Messenger<ProfitMessage>>().AsSelf().AsImplementedInterfaces().SingleInstance();
-        builder.RegisterEntryPoint<ProfitDelivery>();
+        builder.AddEntryPoint<ProfitDelivery>();
     }
 }

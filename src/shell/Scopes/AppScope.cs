@@ -18,8 +18,8 @@ public sealed class AppScope : Scope, IAfterRead
 
     protected override void Configure(ContainerBuilder builder)
     {
-        builder.RegisterEntryPoint<Loader>();
-        builder.RegisterEntryPoint<AdsManager>();
+        builder.AddEntryPoint<Loader>();
+        builder.AddEntryPoint<AdsManager>();
         builder.RegisterType<NotificationsManager>().SingleInstance();
         foreach (var asset in injectableAssets)
             builder.RegisterAsEverything(asset);

@@ -20,19 +20,19 @@ public sealed class GameScope : ScopeBase
 
     protected override void FirstFrame() => BuildWhenLoadedAsync().Launch();
 
-    protected override Scope? FindParent() => Runtime.RootScope;
+    protected override Scope? FindScopeAbove() => Runtime.RootScope;
 
     protected override void Configure(ContainerBuilder builder)
     {
         base.Configure(builder);
-        builder.RegisterEntryPoint<SyncTime>();
-        builder.RegisterEntryPoint<VariantsManager>();
-        builder.RegisterEntryPoint<AnalyticsManager>();
-        builder.RegisterEntryPoint<InputController>();
-        builder.RegisterEntryPoint<DeferredNotifier>();
+        builder.AddEntryPoint<SyncTime>();
+        builder.AddEntryPoint<VariantsManager>();
+        builder.AddEntryPoint<AnalyticsManager>();
+        builder.AddEntryPoint<InputController>();
+        builder.AddEntryPoint<DeferredNotifier>();
         builder.RegisterType<StatsManager>().As<IStatsManager>().SingleInstance();
         builder.RegisterType<Vibrator>().SingleInstance();
-        builder.RegisterEntryPoint<GameModeManager>();
+        builder.AddEntryPoint<GameModeManager>();
     }
 
     private async Task BuildWhenLoadedAsync()

@@ -10,6 +10,6 @@ public sealed class UIScope : ScopeBase
     protected override void Configure(ContainerBuilder builder)
     {
         base.Configure(builder);
-        builder.RegisterEntryPoint<ModalsManager>();
+        builder.AddEntryPoint<ModalsManager>();
     }
 }

@@ -66,7 +66,7 @@ public sealed class ModalsManager(ModalsConfig config, ILifetimeScope container)
         modals.RemoveAt(modalIndex);
         modals.Add(modal);
         UpdateDrawOrder();
-        modal.Owner.MoveToLastSibling();
+        modal.Owner.MakeLastChild();
     }
 
     public void Remove(Modal modal)

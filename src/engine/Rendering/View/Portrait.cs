@@ -35,6 +35,6 @@ public sealed class Portrait
         node.Behaviours.OfType<ModelRenderer>()
             .Where(renderer => renderer.Materials is [{ Blending: Blending.Opaque }, ..])
             .Select(renderer => new PlacedMesh(renderer.Model.Mesh, pose, renderer.Materials[0]))
-            .Concat(node.Children.Where(child => child.IsActiveSelf && child.Transform.LocalScale != Vector3.Zero)
+            .Concat(node.Children.Where(child => child.IsSwitchedOn && child.Transform.LocalScale != Vector3.Zero)
                 .SelectMany(child => Gather(child, child.Transform.ToParent * pose)));
 }
