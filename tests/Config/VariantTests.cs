@@ -55,6 +55,7 @@ public sealed class VariantTests : IDisposable
     {
         var root = Root(Varying("look", "a"));
         var varying = (VaryingPropertyTree)root.RawSub[0];
+        Assert.Equal((1, 0), (varying.VariantsCount, root.Count));
         varying.SetVariant("a");
 
         var remote = (PropertyTreeRemote)varying.VariantTrees[0]!;

@@ -1,4 +1,5 @@
 using Dustroad.Engine.Assets;
+using Dustroad.Engine.Scenes;
 
 namespace Dustroad.Tests.Engine;
 
@@ -44,6 +45,7 @@ public sealed class ContentErrorTests
     [Theory]
     [InlineData(".prefab", "", "{children: {A: ", "{}", "}}", "", "nested only 64 deep")]
     [InlineData(".screen", "<Screen>", "<Element>", "", "</Element>", "</Screen>", "nested too deeply")]
+    [InlineData(".css", "", "* ", "{}", "", "", "longer than 1000 characters")]
     public void EndlessNestingIsAnError(
         string extension, string head, string open, string core, string close, string tail, string expected)
     {
@@ -97,6 +99,19 @@ public sealed class ContentErrorTests
     }
 
     [Fact]
+    public void ATemplateThatCreatesItselfAsItWakesIsStopped()
+    {
+        using var game = new TestGame(new()
+        {
+            ["Assets/Self.prefab"] = "components: [!Breeder {young: Assets/Self.prefab}]",
+        });
+
+        game.Spawn("template: Assets/Self.prefab");
+
+        Assert.StartsWith("Assets/Self.prefab:1:1: ", Assert.Single(game.Log.Take(LogLevel.Exception)));
+    }
+
+    [Fact]
     public void TheRootScopeMustBeAScope() => Assert.StartsWith("Assets/Root.prefab:1:1: ", OnlyError(new()
     {
         [ProjectSettings.Address] = "!ProjectSettings {scenes: [Assets/A.scene], rootScope: Assets/Root.prefab}",
@@ -106,4 +121,11 @@ public sealed class ContentErrorTests
 
     private static string OnlyError(TestContent content) =>
         Assert.Single(new ContentLibrary(content, TestGame.Types).Check()).ToString();
+
+    public sealed class Breeder : Behaviour
+    {
+        [Setting] private readonly Template young = null!;
+
+        protected override void Wake() => Runtime.Scenes.Instantiate(young);
+    }
 }

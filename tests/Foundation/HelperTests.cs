@@ -73,6 +73,7 @@ public sealed class HelperTests : IDisposable
         }
 
         Assert.Equal([100], notifiedAt);
+        Assert.Equal((100, 100), (auditor.GlobalSamples[30], auditor.GlobalSamples[60]));
         Assert.Equal((30, 100), (auditor.GetFramesPerSecondQuantile(1, out var count), count));
         Assert.Equal(60, auditor.GetFramesPerSecondQuantile(60));
         Assert.Equal(45.2, auditor.GetFramesPerSecondTemporalMean(), 0.001);

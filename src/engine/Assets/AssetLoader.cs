@@ -15,7 +15,7 @@ public sealed class AssetLoader(Runtime runtime, ContentLibrary library)
         return asset;
     }
 
-    /// <summary>Completes early in the next frame: with the asset, or with null after logging why there is none.</summary>
+    /// <summary>Completes early in the next frame: with the asset, or with null after logging why not.</summary>
     public void Load<T>(string address, Action<T?> completed) where T : Asset =>
         LoadAsync(address, completed).Launch();
 

@@ -1,6 +1,6 @@
 namespace Dustroad.Engine.Assets;
 
-/// <summary>Hears that its settings are filled, and may correct them. What it throws is an error of the content.</summary>
+/// <summary>Hears that its settings are filled, and may correct them. What it throws is a content error.</summary>
 public interface IAfterRead
 {
     void AfterRead();

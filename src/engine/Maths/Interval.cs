@@ -9,7 +9,8 @@ public readonly record struct Interval(
 {
     public Interval(float value) : this(value, value) { }
 
-    public static Interval Parse(string text) => new(float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture));
+    public static Interval Parse(string text) =>
+        new(float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture));
 
     public float At(float share) => Min + (Max - Min) * share;
 

@@ -6,8 +6,11 @@ namespace Dustroad.Engine.Scenes;
 /// <summary>The loaded scenes: loads and unloads them, and creates their objects.</summary>
 public sealed class SceneSet
 {
+    private const int DeepestCreation = 16;
+
     private readonly Runtime runtime;
     private readonly List<Scene> loaded = [];
+    private int creating;
 
     internal SceneSet(Runtime runtime)
     {
@@ -35,10 +38,19 @@ public sealed class SceneSet
     /// <summary>The instance wakes inside this call, after <paramref name="prepare"/> has seen it.</summary>
     public SceneObject Instantiate(Template template, SceneObject? parent = null, Action<SceneObject>? prepare = null)
     {
-        var instance = template.Plan.Build(Active, parent)[0];
-        prepare?.Invoke(instance);
-        instance.Refresh();
-        return instance;
+        try
+        {
+            if (++creating > DeepestCreation)
+                throw new ContentException(template.Place, "its instances create more of themselves without end");
+            var instance = template.Plan.Build(Active, parent)[0];
+            prepare?.Invoke(instance);
+            instance.Refresh();
+            return instance;
+        }
+        finally
+        {
+            creating--;
+        }
     }
 
     public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation) =>

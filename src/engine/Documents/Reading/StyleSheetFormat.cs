@@ -7,6 +7,10 @@ public sealed class StyleSheetFormat : IAssetFormat
 {
     private const string Import = "@import";
 
+    // Selectors and values are walked by recursion, and variables multiply the ways to read a value.
+    private const int LongestPiece = 1000;
+    private const int MostReadings = 256;
+
     public string Extension => ".css";
 
     public Asset Read(string text, Place place, ContentLibrary library)
@@ -27,15 +31,18 @@ public sealed class StyleSheetFormat : IAssetFormat
             (var body, rest) = tail.Cut('}') ?? throw head.Error("the rule is not closed");
             var declarations = new List<Declaration>();
             foreach (var line in body.Split(';').Where(line => !line.IsEmpty))
-                library.Attempt(line.Place, () => declarations.Add(ReadDeclaration(line, library)));
+                library.Attempt(line.Place, () => declarations.Add(ReadDeclaration(Bounded(line), library)));
             foreach (var selector in head.Split(','))
                 library.Attempt(selector.Place, () =>
-                    rules.Add(new(SelectorReader.Read(selector, library.Types), declarations)));
+                    rules.Add(new(SelectorReader.Read(Bounded(selector), library.Types), declarations)));
         }
 
         Check([.. rules.SelectMany(rule => rule.Declarations).Distinct()], library);
         return new StyleSheet { Rules = [.. rules.Distinct().OrderBy(rule => rule.Selector.Specificity)] };
     }
+
+    private static SheetText Bounded(SheetText piece) =>
+        piece.Text.Length <= LongestPiece ? piece : throw piece.Error($"longer than {LongestPiece} characters");
 
     private static Declaration ReadDeclaration(SheetText line, ContentLibrary library)
     {
@@ -60,7 +67,8 @@ public sealed class StyleSheetFormat : IAssetFormat
                 var choices = term.Kind == ValueKind.Variable ? variables[(string)term.Reference!] : [[term]];
                 if (!choices.Any())
                     library.Report(place, $"unknown variable '{term.Reference}'");
-                readings = readings.SelectMany(_ => choices, (start, choice) => start.Concat(choice).ToArray());
+                readings = readings.SelectMany(_ => choices, (start, choice) => start.Concat(choice).ToArray())
+                    .Take(MostReadings);
             }
             if (readings.Any(reading => Shorthands.Expand(name, reading) is null))
                 library.Report(place, $"not a value for '{name}'");
