@@ -13,7 +13,7 @@ public sealed class DocumentRaycaster : Behaviour
     internal static Element? Pick(Element element, Vector2 point)
     {
         if (element.IgnoresInput || !element.Style.IsShown ||
-            !Matrix3x2.Invert(element.Placement(), out var inward))
+            !Matrix3x2.Invert(element.Placement(element.PressedPose), out var inward))
             return null;
 
         point = Vector2.Transform(point, inward);

@@ -5,14 +5,18 @@ namespace Dustroad.Engine.Documents;
 
 internal static class ElementPainting
 {
-    /// <summary>From the element's own coordinates to its parent's. It turns and scales around its centre.</summary>
-    public static Matrix3x2 Placement(this Element element)
+    /// <summary>From the element's own coordinates to its parent's.</summary>
+    public static Matrix3x2 Placement(this Element element, Matrix3x2? pose = null) =>
+        (pose ?? element.Pose()) * Matrix3x2.CreateTranslation(element.Box.Frame.Min);
+
+    /// <summary>How the style moves the element from its place. It turns and scales around its centre.</summary>
+    public static Matrix3x2 Pose(this Element element)
     {
         var (style, frame) = (element.Style, element.Box.Frame);
         var shift = new Vector2(style[TranslateX].Of(frame.Width) ?? 0, style[TranslateY].Of(frame.Height) ?? 0);
         return Matrix3x2.CreateScale(style[Scale].Number, frame.Size / 2) *
             Matrix3x2.CreateRotation(float.DegreesToRadians(style[Rotate].Number), frame.Size / 2) *
-            Matrix3x2.CreateTranslation(frame.Min + shift);
+            Matrix3x2.CreateTranslation(shift);
     }
 
     public static bool HasBackground(this Element element) =>

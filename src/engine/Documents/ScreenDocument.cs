@@ -52,12 +52,6 @@ public sealed class ScreenDocument : Behaviour, IScreenLayer
         FlexLayout.Arrange(Root, new(Vector2.Zero, size));
     }
 
-    internal void GiveFocus(Element element)
-    {
-        if (Runtime.Screens.TakesInput(this))
-            Runtime.Screens.Focus.Set(element);
-    }
-
     protected override void Wake()
     {
         Root.MoveTo(this);

@@ -13,8 +13,17 @@ public sealed class KeyboardFocus
 
     public IFocusable? Current { get; private set; }
 
-    /// <summary>A control that cannot be reached at the end of the frame loses the focus again.</summary>
-    public void Set(IFocusable? control)
+    /// <summary>Moves the focus to a control, unless that is hidden, disabled or under a window.</summary>
+    internal void Offer(IFocusable control)
+    {
+        Gather();
+        var isReachable = reachable.Contains(control);
+        reachable.Clear();
+        if (isReachable)
+            Set(control);
+    }
+
+    internal void Set(IFocusable? control)
     {
         if (control == Current)
             return;
@@ -24,6 +33,7 @@ public sealed class KeyboardFocus
         control?.FocusChanged(true);
     }
 
+    /// <summary>Takes the focus from a control that can no longer be reached.</summary>
     internal void Refresh()
     {
         if (Current is null)

@@ -43,7 +43,7 @@ public sealed class MintCardPanelTests : IDisposable
 
         Assert.Equal(2, game.RunUntil(() => button.IsEnabled), 0.1);
         game.Press(Key.Space);
-        Assert.Equal((3, true), (stages, button.HasFocus));
+        Assert.Equal((3, true), (stages, game.Runtime.Screens.Focus.Current == button));
     }
 
     [Theory]

@@ -15,7 +15,7 @@ public sealed class StyleTests : IDisposable
     [InlineData(".a { width: 1px } Button { width: 2px }", 1)]
     [InlineData("Label { width: 1px } ProgressBar, .a.c, .a:hover { width: 2px }", 1)]
     [InlineData(".outer .a { width: 1px } .outer > .a { width: 2px }", 1)]
-    [InlineData(":root > * .a { width: 1px }", 1)]
+    [InlineData(":root > Element .a { width: 1px }", 1)]
     [InlineData(":root { --w: 1px } .inner { --w: 2px } .a { width: var(--w) }", 2)]
     [InlineData(".a { width: var(--w) } #it { --w: 3px }", 3)]
     [InlineData(".c { --w: 2px } .a { width: 1px; /* not set here: */ width: var(--w) }", 1)]

@@ -20,19 +20,20 @@ public partial class Element : IPointerTarget, IFocusable
     /// <summary>Keeps pointer and keys from the element and all below it, without changing their look.</summary>
     [Setting] public bool IgnoresInput { get; set; }
 
-    public bool HasFocus => (touch & ElementState.Focus) != 0;
-
     internal ElementState State =>
         (IsUsable ? touch : ElementState.Disabled) | (Parent is null ? ElementState.Root : 0) |
         (Style.IsNew ? ElementState.New : 0);
 
+    /// <summary>The pointer goes by this while it holds the element, lest a sinking button slip away.</summary>
+    internal Matrix3x2? PressedPose { get; private set; }
+
     private bool IsUsable => IsEnabled && (Parent is null || Parent.IsUsable);
 
-    /// <summary>Does nothing while a window lies over the document.</summary>
+    /// <summary>Does nothing while the element is hidden, disabled or under a window.</summary>
     public void Focus()
     {
-        if (IsControl && IsUsable)
-            Document?.GiveFocus(this);
+        Document?.Update();
+        Document?.Owner.Runtime!.Screens.Focus.Offer(this);
     }
 
     void IFocusable.FocusChanged(bool hasFocus) => Touch(ElementState.Focus, hasFocus);
@@ -44,7 +45,7 @@ public partial class Element : IPointerTarget, IFocusable
         if (action is PointerAction.Enter or PointerAction.Exit)
             Touch(ElementState.Hover, action == PointerAction.Enter);
         else if (action is PointerAction.Press or PointerAction.Release)
-            Touch(ElementState.Active, action == PointerAction.Press);
+            Hold(action == PointerAction.Press);
         else if (action is PointerAction.Click)
             Activate();
     }
@@ -53,6 +54,12 @@ public partial class Element : IPointerTarget, IFocusable
     {
         if (IsUsable)
             Raise(Activated);
+    }
+
+    private void Hold(bool isHeld)
+    {
+        PressedPose = isHeld ? this.Pose() : null;
+        Touch(ElementState.Active, isHeld);
     }
 
     private void Touch(ElementState state, bool isSet) => Restyle(ref touch, isSet ? touch | state : touch & ~state);

@@ -41,7 +41,7 @@ internal static class SelectorReader
                     .FirstOrDefault(each => name.Equals(each.ToString(), StringComparison.OrdinalIgnoreCase));
                 selector.State |= state;
                 return state != ElementState.None;
-            default: return part == "*" || (selector.Type = types.Find(part, typeof(Element))) is not null;
+            default: return (selector.Type = types.Find(part, typeof(Element))) is not null;
         }
     }
 }
