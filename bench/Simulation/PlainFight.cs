@@ -1,6 +1,3 @@
-using Game.Battle;
-using Game.Battle.ECS;
-
 namespace Dustroad.Bench;
 
 /// <summary>The yardstick: the same rules, written by hand over struct arrays.</summary>
@@ -9,10 +6,6 @@ internal sealed class PlainFight : IFight
     private readonly Fighter[] fighters;
     private readonly Weapon[] weapons;
     private readonly Bullet[] bullets;
-
-    // Every shot names its projectile's template. Kept apart, so that the loops over all do not carry the names along.
-    private readonly SpawnInfo[] weaponKeys;
-    private readonly SpawnInfo[] bulletKeys;
     private int bulletCount;
 
     public PlainFight(int size)
@@ -20,8 +13,6 @@ internal sealed class PlainFight : IFight
         fighters = [.. Enumerable.Range(0, size).Select(index => new Fighter(index))];
         weapons = [.. Enumerable.Range(0, size * Workload.WeaponsPerFighter).Select(index => new Weapon(index))];
         bullets = new Bullet[weapons.Length];
-        weaponKeys = [.. weapons.Select(_ => Workload.WeaponKey)];
-        bulletKeys = new SpawnInfo[weapons.Length];
     }
 
     public IEnumerable<float> Health => fighters.Select(fighter => fighter.Health);
@@ -61,7 +52,6 @@ internal sealed class PlainFight : IFight
                 continue;
             }
             weapon.Cooldown = 1 / (fighters[weapon.Owner].Frequency * weapon.FrequencyFactor);
-            bulletKeys[bulletCount] = Combat.BulletKey(weaponKeys[i]);
             bullets[bulletCount++] = new(i, weapon.Target, Workload.FlightTime);
         }
     }
@@ -78,7 +68,6 @@ internal sealed class PlainFight : IFight
             ref var weapon = ref weapons[bullet.Weapon];
             fighters[bullet.Target].Health -= fighters[weapon.Owner].Damage * weapon.DamageFactor;
             bullet = bullets[--bulletCount];
-            bulletKeys[i] = bulletKeys[bulletCount];
         }
     }
 

@@ -1,5 +1,3 @@
-using Game.Battle.ECS;
-
 namespace Dustroad.Bench;
 
 /// <summary>The fight that both forms play: pairs of opponents, too healthy to die.</summary>
@@ -10,8 +8,6 @@ internal static class Workload
     public const float Health = 10_000_000;
     public const float ShotsPerSecond = 1;
     public const float FlightTime = 0.5f;
-
-    public static readonly SpawnInfo WeaponKey = new("Weapon", "Gun");
 
     public static int TeamOf(int fighter) => fighter % 2;
 

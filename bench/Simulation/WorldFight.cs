@@ -52,9 +52,9 @@ internal sealed class WorldFight : IFight
     {
         public ArrayItemDescriptor SlotDescriptor => new("Gun");
 
-        public Text32 EquipmentType => Workload.WeaponKey.Type;
+        public Text32 EquipmentType => "Weapon";
 
-        public Text32 EquipmentName => Workload.WeaponKey.Name;
+        public Text32 EquipmentName => "Gun";
     }
 
     private sealed class FireAtOnce(World world) : WorldSystem
