@@ -17,7 +17,7 @@ public sealed class AimingTests
 
         arena.Game.Run(4);
 
-        Arena.AssertNear(Direction(expected), arena.Find("Laser")!.Children[0].Transform.Right);
+        Near.Equal(Direction(expected), arena.Find("Laser")!.Children[0].Transform.Right);
     }
 
     [Theory]
@@ -34,8 +34,8 @@ public sealed class AimingTests
         Assert.Equal(duration > 0, Vector3.Distance(yaw.Forward, new(0.6f, 0, -0.8f)) > 1);
         arena.Game.Run(seconds);
 
-        Arena.AssertNear(new(0.6f, 0, -0.8f), yaw.Forward);
-        Arena.AssertNear(new Vector3(3, 12, -4) / 13, pitch.Up);
+        Near.Equal(new(0.6f, 0, -0.8f), yaw.Forward);
+        Near.Equal(new Vector3(3, 12, -4) / 13, pitch.Up);
     }
 
     [Theory]
@@ -51,7 +51,7 @@ public sealed class AimingTests
         var area =
             game.Spawn("{scale: 2, components: [!HitAreaBehaviour {hitCenter: [0, 1, 0]}]}").Get<HitAreaBehaviour>()!;
 
-        Arena.AssertNear(new(1, 3, 1), HitArea.ClosestPointOnEllipsoid(new(1, 9, 1), Vector3.One, new(5, 2, 5)));
+        Near.Equal(new(1, 3, 1), HitArea.ClosestPointOnEllipsoid(new(1, 9, 1), Vector3.One, new(5, 2, 5)));
         Assert.Equal(Vector3.One, HitArea.ClosestPointOnEllipsoid(Vector3.One, Vector3.One, Vector3.One));
         Assert.Equal(new(0, 2, 0), area.GetWorldPositionCenter());
         Assert.Equal(0.01, Vector3.Distance(Vector3.UnitY, area.GetLocalPositionRandom()), 1e-5);
@@ -59,8 +59,8 @@ public sealed class AimingTests
         var canvas = new DebugRecorder();
         game.Runtime.DebugDrawing.Canvas = canvas;
         game.Runtime.DebugDrawing.Draw(area.Owner);
-        Arena.AssertNear(new(0, 2, 0), Assert.Single(canvas.Drawn).First);
-        Arena.AssertNear(new(0.02f), canvas.Drawn[0].Second);
+        Near.Equal(new(0, 2, 0), Assert.Single(canvas.Drawn).First);
+        Near.Equal(new(0.02f), canvas.Drawn[0].Second);
     }
 
     private static Vector3 Direction(float degrees) =>

@@ -16,9 +16,6 @@ internal sealed class Arena : IDisposable
 
     public World World => Combat.World;
 
-    public static void AssertNear(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 2e-3, $"Expected {expected}, not {actual}.");
-
     /// <summary>The weapon, whose muzzle starts at x = -5, attacks once and deals 10.</summary>
     public Entity AddAlly(string weapon)
     {

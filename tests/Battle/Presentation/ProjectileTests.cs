@@ -25,11 +25,25 @@ public sealed class ProjectileTests : IDisposable
         for (; arena.World.Exists(entity); arena.Game.Step())
         {
             var p = arena.World.Get<Bullet>(entity).Progress;
-            Arena.AssertNear(new(-5 + 9 * p, 8 * p * (1 - p), 0), shell.Position);
+            Near.Equal(new(-5 + 9 * p, 8 * p * (1 - p), 0), shell.Position);
             if (losesTarget && p > 0.4)
                 arena.Combat.RemoveCombatant(enemy);
         }
-        Arena.AssertNear(Vector3.UnitX, shell.Forward);
+        Near.Equal(Vector3.UnitX, shell.Forward);
+    }
+
+    [Fact]
+    public void AShellWhoseNegativeHeightOutweighsItsDistanceStillHits()
+    {
+        var shell = BattleContent.Address("CannonBullet");
+        arena.Game.Content[shell] = arena.Game.Content[shell].Replace("height: 2", "height: -20");
+        arena.AddAlly("Cannon");
+        var enemy = arena.AddEnemy();
+
+        arena.Await("CannonBullet");
+        arena.Game.Step();
+
+        Assert.Equal(90, arena.World.Get<Attackable>(enemy).Health);
     }
 
     [Fact]
@@ -62,7 +76,7 @@ public sealed class ProjectileTests : IDisposable
         arena.Combat.RemoveCombatant(ally);
         arena.Game.Step(5);
 
-        Arena.AssertNear(new(5, 1, 0), trace.Transform.Position);
+        Near.Equal(new(5, 1, 0), trace.Transform.Position);
         Assert.Equal([Vector3.Zero, new(0, 7, 0)], line.Points.ToArray().Select(point => Vector3.Round(point)));
     }
 

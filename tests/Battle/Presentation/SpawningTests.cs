@@ -13,11 +13,12 @@ public sealed class SpawningTests : IDisposable
 
     public void Dispose() => arena.Dispose();
 
-    [Fact]
-    public void AFailedLoadOrBindHarmsNoOtherEntity()
+    [Theory]
+    [InlineData(nameof(BrokenBinder)), InlineData(nameof(BrokenFromTheStart))]
+    public void AFailedLoadBuildOrBindHarmsNoOtherEntity(string broken)
     {
         arena.Game.Content[BattleContent.Address("Bad")] =
-            $"{{template: {BattleContent.Address("Cannon")}, components: [!BrokenBinder {{}}]}}";
+            $"{{template: {BattleContent.Address("Cannon")}, components: [!{broken} {{}}]}}";
         var spawned =
             new[] { "Nothing", "Nothing", "Bad", "Left" }.Select(name => arena.Combat.Spawn("Gear", name)).ToArray();
 
@@ -29,6 +30,18 @@ public sealed class SpawningTests : IDisposable
         Assert.Equal(spawned[..2], World.All<SpawnRequest>());
         Assert.Equal(4, World.EntityCount);
         Assert.Equal(["(Gear, Left)"], arena.Combat.RootSceneObject.Children.Select(child => child.Name));
+    }
+
+    [Fact]
+    public void AnInstanceWhoseEntityGoesBeforeItsFirstFrameOnlyDisappears()
+    {
+        var entity = arena.Combat.Spawn("Gear", "Cannon");
+        var cannon = arena.Await("Cannon");
+
+        World.Destroy(entity);
+        arena.Game.Run(0.45);
+
+        Assert.InRange(cannon.Transform.LocalScale.X, 0, 0.5f);
     }
 
     [Theory]
@@ -94,7 +107,7 @@ public sealed class SpawningTests : IDisposable
         World.Add(entity, new LocalScaleNonuniform(new(1, 2, 3)));
         arena.Game.Step();
         Assert.Equal((Vector3.UnitY, new(1, 2, 3)), (transform.Position, transform.LocalScale));
-        Arena.AssertNear(Vector3.UnitX, transform.Forward);
+        Near.Equal(Vector3.UnitX, transform.Forward);
 
         transform.Position = Vector3.UnitZ;
         World.Add(entity, new ChildOf(World.Create()));
@@ -106,5 +119,10 @@ public sealed class SpawningTests : IDisposable
     public sealed class BrokenBinder : Behaviour, IHybridComponent
     {
         public void Bind(World em, CommandBuffer ecb, Entity entity) => throw new InvalidOperationException();
+    }
+
+    public sealed class BrokenFromTheStart : Behaviour
+    {
+        public BrokenFromTheStart() => throw new InvalidOperationException();
     }
 }

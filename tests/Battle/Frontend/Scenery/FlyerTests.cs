@@ -12,7 +12,8 @@ public sealed class FlyerTests : SceneryTest
         var frames = Several<FrameWithStaticPosition>("spawnCenter: [5, 5, 5], spawnRadius: [4, 1, -3]");
         Game.Step();
 
-        var offsets = Array.ConvertAll(frames, each => (each.Transform.Position - new Vector3(5)) / new Vector3(4, 1, 1));
+        var offsets =
+            Array.ConvertAll(frames, each => (each.Transform.Position - new Vector3(5)) / new Vector3(4, 1, 1));
         Assert.All(offsets, offset => Assert.True(offset.Length() <= 1 && offset.Z == 0));
         Assert.Distinct(offsets);
     }
