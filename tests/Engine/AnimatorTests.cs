@@ -27,7 +27,7 @@ public sealed class AnimatorTests : IDisposable
         var flash = animator.Owner.Children[1].Transform;
         Body.LocalRotation = Rotations.FromAngles(new(0, 0, 90));
 
-        animator.SetTrigger("Hit");
+        animator.Trigger("Hit");
         game.Step();
         Assert.Equal((new(3, 1, 0), new(6), new(1.5f)), (Body.LocalPosition, Body.LocalScale, flash.LocalScale));
         Near.Equal(-Vector3.UnitX, flash.Right);
@@ -53,7 +53,7 @@ public sealed class AnimatorTests : IDisposable
         for (var i = 0; i < 2; i++)
         {
             var before = Notes.Count;
-            animator.SetTrigger("Attack");
+            animator.Trigger("Attack");
             Assert.Equal(before, Notes.Count);
             game.Step();
         }
@@ -75,7 +75,7 @@ public sealed class AnimatorTests : IDisposable
     public void AClipShorterThanAFrameIsSeenOnce()
     {
         Animate("{trigger: Attack, tracks: [{target: Body, scale: [[0, 3], [0.1, 1]]}]}");
-        animator.SetTrigger("Attack");
+        animator.Trigger("Attack");
 
         game.Step();
         Assert.Equal(new(4), Body.LocalScale);
@@ -89,21 +89,21 @@ public sealed class AnimatorTests : IDisposable
         Animate("""
             {while: moving, tracks: [{target: Body, position: [[0, 0], [0.1, 1]]}]},
             {trigger: Attack, when: [Kind, 0], events: [[0, Tally.Note(claw)]]},
-            {trigger: Attack, when: [Kind, 1], events: [[0, [Tally.Note(bite), Animator.SetTrigger(Chew)]]]},
+            {trigger: Attack, when: [Kind, 1], events: [[0, [Tally.Note(bite), Animator.Trigger(Chew)]]]},
             {trigger: Chew, events: [[0, Tally.Note(chew)]]}
             """);
 
-        animator.SetTrigger("Attack");
-        animator.SetInt(Animator.IdOf("Kind"), 1);
-        animator.SetBool(Animator.IdOf("moving"), true);
+        animator.Trigger("Attack");
+        animator.Set(Animator.IdOf("Kind"), 1);
+        animator.Set(Animator.IdOf("moving"), true);
         game.Step(2);
         Assert.Equal(["bite", "chew"], Notes);
         Assert.Equal(new(2, 1, 1), Body.LocalPosition);
 
-        animator.SetBool(Animator.IdOf("moving"), false);
+        animator.Set(Animator.IdOf("moving"), false);
         game.Step();
         Assert.Equal(new(1, 0, 0), Body.LocalPosition);
-        Assert.Equal(["Note", "Note", "SetTrigger"], animator.CallsAfter("Attack").Select(call => call.MethodName));
+        Assert.Equal(["Note", "Note", "Trigger"], animator.CallsAfter("Attack").Select(call => call.MethodName));
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public sealed class ParticleTests : IDisposable
     [InlineData(144)]
     public void ATrailIsEvenAndBeginsWhereTheObjectWasFirstPut(int framesPerSecond)
     {
-        var trail = Create("loop: true, rateOverDistance: 2, lifetime: 5");
+        var trail = Create("loop: true, ratePerUnit: 2, lifetime: 5");
         game.FrameTime = 1f / framesPerSecond;
 
         for (var frame = 0; frame <= framesPerSecond; frame++)
@@ -33,7 +33,7 @@ public sealed class ParticleTests : IDisposable
     [InlineData("rate: 10.2, loop: true", 25)]
     [InlineData("bursts: [[0, 3], [1.5, 4]]", 7)]
     [InlineData("bursts: [[0.2, 3]], loop: true", 9)]
-    [InlineData("rate: 1000, maxParticles: 12", 12)]
+    [InlineData("rate: 1000, capacity: 12", 12)]
     [InlineData("rate: 10, bursts: [[0, 3]], playOnWake: false", 0)]
     [InlineData("rate: 10, bursts: [[0, 3]], isEmissionOn: false", 0)]
     public void EmissionFollowsItsSettings(string settings, int expected)

@@ -28,13 +28,13 @@ public sealed class TweenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(LoopKind.Restart, new[] { 1f, 1, 2, 1, 2, 3, 3 })]
-    [InlineData(LoopKind.Yoyo, new[] { 1f, 1, 2, 3, 2, 1, 1 })]
-    [InlineData(LoopKind.Incremental, new[] { 1f, 1, 2, 3, 4, 5, 5 })]
-    public void LoopsFollowOneDelayAndCompleteOnce(LoopKind kind, float[] expected)
+    [InlineData(LoopKind.Restart, new[] { 2f, 1, 2, 3, 3 })]
+    [InlineData(LoopKind.ToAndFro, new[] { 2f, 3, 2, 1, 1 })]
+    [InlineData(LoopKind.Incremental, new[] { 2f, 3, 4, 5, 5 })]
+    public void LoopsGoOnInTheirOwnWayAndCompleteOnce(LoopKind kind, float[] expected)
     {
         var completions = 0;
-        body.MoveXTo(3, 0.5f, Ease.Linear).Looping(2, kind).Delayed(0.5f).Then(() => completions++).Play();
+        body.MoveXTo(3, 0.5f, Ease.Linear).Looping(2, kind).Then(() => completions++).Play();
 
         foreach (var x in expected)
         {
@@ -62,9 +62,9 @@ public sealed class TweenTests : IDisposable
     {
         var seen = new List<float>();
         new Sequence(body.Owner)
-            .Insert(0.08, () => seen.Add(body.Position.X))
-            .Insert(0, body.MoveBy(new(1, 0, 0), 0.04f, Ease.Linear))
-            .Insert(0.04, body.MoveBy(new(2, 0, 0), 0.03f, Ease.Linear))
+            .At(0.08, () => seen.Add(body.Position.X))
+            .At(0, body.MoveBy(new(1, 0, 0), 0.04f, Ease.Linear))
+            .At(0.04, body.MoveBy(new(2, 0, 0), 0.03f, Ease.Linear))
             .Looping(Tween.Forever)
             .Play();
         game.Step();

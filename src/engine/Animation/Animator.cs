@@ -21,13 +21,13 @@ public sealed class Animator : Behaviour
     /// <summary>The id of a parameter's name, the same in every animator and every run.</summary>
     public static int IdOf(string name) => name.Aggregate(17, static (hash, letter) => hash * 16777619 ^ letter);
 
-    public void SetTrigger(string name) => SetTrigger(IdOf(name));
+    public void Trigger(string name) => Trigger(IdOf(name));
 
-    public void SetTrigger(int id) => parameters.Triggers.Add(id);
+    public void Trigger(int id) => parameters.Triggers.Add(id);
 
-    public void SetBool(int id, bool value) => SetInt(id, value ? 1 : 0);
+    public void Set(int id, bool value) => Set(id, value ? 1 : 0);
 
-    public void SetInt(int id, int value) => parameters.Values[id] = value;
+    public void Set(int id, int value) => parameters.Values[id] = value;
 
     /// <summary>What the events of a trigger's clips call; for content rules.</summary>
     public IEnumerable<BoundCall> CallsAfter(string trigger) => clips

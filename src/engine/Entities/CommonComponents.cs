@@ -11,4 +11,4 @@ public readonly record struct DebugName(Text64 Text);
 /// <summary>Where an entity stands: relative to its parent if it has one, else in the world.</summary>
 public record struct Placement(Vector3 Position, Quaternion Rotation, float Scale = 1);
 
-public readonly record struct ChildOf(Entity Parent);
+public readonly record struct Attachment(Entity Parent);

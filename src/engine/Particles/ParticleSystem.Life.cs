@@ -24,7 +24,7 @@ public sealed partial class ParticleSystem
     [Setting] private readonly Curve sizeOverLife = new();
     [Setting] private readonly Color color = Color.White;
     [Setting] private readonly Gradient colorOverLife = new();
-    [Setting, Limit(1)] private readonly int maxParticles = 256;
+    [Setting, Limit(1)] private readonly int capacity = 256;
 
     private Particle[] particles = [];
     private int count;
@@ -44,10 +44,10 @@ public sealed partial class ParticleSystem
 
     private void Spawn(Vector3 position, float age)
     {
-        if (count == maxParticles)
+        if (count == capacity)
             return;
         if (count == particles.Length)
-            Array.Resize(ref particles, Math.Min(maxParticles, Math.Max(8, 2 * count)));
+            Array.Resize(ref particles, Math.Min(capacity, Math.Max(8, 2 * count)));
 
         var random = Runtime.Random;
         var (offset, heading) = shape.Pick(random);

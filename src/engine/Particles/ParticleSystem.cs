@@ -11,7 +11,7 @@ public sealed partial class ParticleSystem : Behaviour
     [Setting, Limit(0)] private readonly float rate;
 
     /// <summary>Particles for each unit that the object travels.</summary>
-    [Setting, Limit(0)] private readonly float rateOverDistance;
+    [Setting, Limit(0)] private readonly float ratePerUnit;
 
     [Setting] private readonly Burst[] bursts = [];
 
@@ -113,10 +113,10 @@ public sealed partial class ParticleSystem : Behaviour
     private void EmitAlong(Vector3 from, Vector3 to, float seconds)
     {
         seconds = MathF.Max(0, seconds);
-        var due = rate * seconds + rateOverDistance * Vector3.Distance(from, to);
+        var due = rate * seconds + ratePerUnit * Vector3.Distance(from, to);
         if (!float.IsFinite(due))
             return;
-        for (var next = 1 - owed; next <= due && count < maxParticles; next++)
+        for (var next = 1 - owed; next <= due && count < capacity; next++)
             Spawn(Vector3.Lerp(from, to, next / due), seconds * (1 - next / due));
         owed = (owed + due) % 1;
     }

@@ -7,7 +7,7 @@ public enum LoopKind
     Restart,
 
     /// <summary>Every second loop runs backwards.</summary>
-    Yoyo,
+    ToAndFro,
 
     /// <summary>Every loop goes on from where the last one ended.</summary>
     Incremental,
@@ -36,7 +36,7 @@ public sealed class Motion(SceneObject owner, float seconds, Ease ease, Func<Act
         var t = time < PassLength ? (float)(time / PassLength) : 1;
         (apply ??= begin())(loopKind switch
         {
-            LoopKind.Yoyo when pass % 2 == 1 => ease.At(1 - t),
+            LoopKind.ToAndFro when pass % 2 == 1 => ease.At(1 - t),
             LoopKind.Incremental => pass + ease.At(t),
             _ => ease.At(t),
         });

@@ -13,14 +13,14 @@ public sealed class Sequence(SceneObject owner) : Tween(owner)
     private protected override double PassLength => end;
 
     /// <summary>After everything added so far.</summary>
-    public Sequence Append(Tween tween) => Insert(end, tween);
+    public Sequence Next(Tween tween) => At(end, tween);
 
     /// <summary>Together with what was added last.</summary>
-    public Sequence Join(Tween tween) => Insert(latestStart, tween);
+    public Sequence Alongside(Tween tween) => At(latestStart, tween);
 
-    public Sequence Insert(double time, Tween tween) => Add(new(Math.Max(0, time), tween, null));
+    public Sequence At(double time, Tween tween) => Add(new(Math.Max(0, time), tween, null));
 
-    public Sequence Insert(double time, Action callback) => Add(new(Math.Max(0, time), null, callback));
+    public Sequence At(double time, Action callback) => Add(new(Math.Max(0, time), null, callback));
 
     /// <summary>Every loop restarts from the values with which the first began.</summary>
     public Sequence Looping(int count)

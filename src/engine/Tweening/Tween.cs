@@ -8,23 +8,16 @@ public abstract class Tween(SceneObject owner)
     public const int Forever = -1;
 
     private double elapsed;
-    private double delay;
     private Action? completed;
 
     public bool IsPlaying { get; private set; }
 
-    /// <summary>The delay and all loops together, in seconds.</summary>
-    internal double Length => delay + (Loops < 0 ? double.PositiveInfinity : Loops * PassLength);
+    /// <summary>All loops together, in seconds.</summary>
+    internal double Length => Loops < 0 ? double.PositiveInfinity : Loops * PassLength;
 
     private protected int Loops { get; set; } = 1;
 
     private protected abstract double PassLength { get; }
-
-    public Tween Delayed(float seconds)
-    {
-        delay = Math.Max(0, seconds);
-        return this;
-    }
 
     /// <summary>Not called when the tween is killed or its object goes.</summary>
     public Tween Then(Action callback)
@@ -64,13 +57,11 @@ public abstract class Tween(SceneObject owner)
     {
         if (!owner.IsAlive)
             return true;
-        if (time < delay)
-            return false;
 
         if (time < Length)
         {
-            var pass = PassLength > 0 ? Math.Floor((time - delay) / PassLength) : 0;
-            Show((long)pass, time - delay - pass * PassLength);
+            var pass = PassLength > 0 ? Math.Floor(time / PassLength) : 0;
+            Show((long)pass, time - pass * PassLength);
             return false;
         }
 

@@ -110,7 +110,7 @@ public sealed class SpawningTests : IDisposable
         Near.Equal(Vector3.UnitX, transform.Forward);
 
         transform.Position = Vector3.UnitZ;
-        World.Add(entity, new ChildOf(World.Create()));
+        World.Add(entity, new Attachment(World.Create()));
         World.Edit<Placement>(entity).Position = Vector3.One;
         arena.Game.Step();
         Assert.Equal(Vector3.UnitZ, transform.Position);

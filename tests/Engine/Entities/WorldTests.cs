@@ -68,18 +68,18 @@ public sealed class WorldTests
         commands.Destroy(doomed);
         commands.Add(doomed, new Mass(9));
         commands.Switch<Mass>(doomed, on: false);
-        commands.Remove<ChildOf>(doomed);
+        commands.Remove<Attachment>(doomed);
         var created = commands.Create();
-        commands.Add(holder, new ChildOf(created));
+        commands.Add(holder, new Attachment(created));
         commands.Add(created, new Mass(1));
         commands.Add(created, new Mass(2));
         commands.Switch<Mass>(created, on: false);
-        Assert.False(world.Exists(created) || world.Has<ChildOf>(holder));
+        Assert.False(world.Exists(created) || world.Has<Attachment>(holder));
 
         commands.PlayBack();
         commands.PlayBack();
 
-        Assert.Equal(2, world.Get<Mass>(world.Get<ChildOf>(holder).Parent).Value);
+        Assert.Equal(2, world.Get<Mass>(world.Get<Attachment>(holder).Parent).Value);
         Assert.Equal((false, 2, 1), (world.IsOn<Mass>(created), world.EntityCount, world.Table<Mass>().Count));
     }
 
@@ -90,7 +90,7 @@ public sealed class WorldTests
         world.Add(entity, new Mass(3));
 
         Assert.Equal((true, 3), (world.TryGetComponent(entity, out Mass alone), alone.Value));
-        Assert.Equal((false, 0), (world.TryGetComponent(entity, out Mass mass, out ChildOf _), mass.Value));
+        Assert.Equal((false, 0), (world.TryGetComponent(entity, out Mass mass, out Attachment _), mass.Value));
     }
 
     [Fact]

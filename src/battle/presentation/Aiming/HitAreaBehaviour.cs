@@ -27,7 +27,7 @@ public sealed class HitAreaBehaviour : Behaviour, IHybridComponent, IAfterRead, 
     public void NotifyHit()
     {
         if (animator is { IsAlive: true })
-            animator.SetTrigger(IdHit);
+            animator.Trigger(IdHit);
         onHit.Raise();
     }
 

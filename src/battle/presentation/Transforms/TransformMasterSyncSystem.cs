@@ -5,7 +5,7 @@ namespace Game.Battle.Presentation;
 /// </summary>
 public sealed class TransformMasterSyncSystem(World world) : WorldSystem
 {
-    private readonly Query<Placement> placed = Masters<Placement>(world).Without<ChildOf>().Changed<Placement>();
+    private readonly Query<Placement> placed = Masters<Placement>(world).Without<Attachment>().Changed<Placement>();
     private readonly Query<WorldPosition> moved = Masters<WorldPosition>(world).Changed<WorldPosition>();
     private readonly Query<WorldRotation> turned = Masters<WorldRotation>(world).Changed<WorldRotation>();
     private readonly Query<LocalScaleNonuniform> scaled = Masters<LocalScaleNonuniform>(world);

@@ -43,7 +43,7 @@ public sealed class WeaponBehaviour : Behaviour, IHybridComponent
     public void BeginAttack()
     {
         if (animator is { IsAlive: true })
-            animator.SetTrigger(IdAttack);
+            animator.Trigger(IdAttack);
         onWillAttack.Raise();
     }
 

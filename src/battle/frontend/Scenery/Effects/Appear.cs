@@ -25,8 +25,8 @@ public sealed class Appear : Behaviour
 
         Transform.LocalScale = Vector3.Zero;
         new Sequence(Owner)
-            .Append(Transform.ScaleTo(1.4f, 0.25f, Ease.BackIn))
-            .Append(Transform.ScaleTo(1, 0.25f, Ease.BackOut))
+            .Next(Transform.ScaleTo(1.4f, 0.25f, Ease.BackIn))
+            .Next(Transform.ScaleTo(1, 0.25f, Ease.BackOut))
             .Play();
     }
 

@@ -22,10 +22,10 @@ public sealed class ItemSpawn : Behaviour
         var landing = player.Transform.Position + Vector3.UnitY * positionOffset;
         drop.Transform.LocalScale = Vector3.Zero;
         new Sequence(drop)
-            .Append(drop.Transform.ScaleTo(1.8f, 0.1f, Ease.BackInOut))
-            .Append(drop.Transform.ScaleTo(1, 0.1f, Ease.BackInOut))
-            .Join(drop.Transform.MoveTo(landing, 0.65f, Ease.QuadIn))
-            .Append(drop.Transform.ScaleTo(0, 0.1f, Ease.BackOut))
+            .Next(drop.Transform.ScaleTo(1.8f, 0.1f, Ease.BackInOut))
+            .Next(drop.Transform.ScaleTo(1, 0.1f, Ease.BackInOut))
+            .Alongside(drop.Transform.MoveTo(landing, 0.65f, Ease.QuadIn))
+            .Next(drop.Transform.ScaleTo(0, 0.1f, Ease.BackOut))
             .Then(drop.Destroy)
             .Play();
     }

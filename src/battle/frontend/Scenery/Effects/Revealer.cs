@@ -8,7 +8,7 @@ public sealed class Revealer : Behaviour
 {
     protected override void FirstFrame() =>
         new Sequence(Owner)
-            .Append(Transform.ScaleTo(1.4f, 0.05f, Ease.QuadOut))
-            .Append(Transform.ScaleTo(1, 0.05f, Ease.BackIn))
+            .Next(Transform.ScaleTo(1.4f, 0.05f, Ease.QuadOut))
+            .Next(Transform.ScaleTo(1, 0.05f, Ease.BackIn))
             .Play();
 }

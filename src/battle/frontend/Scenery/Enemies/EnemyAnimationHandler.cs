@@ -37,12 +37,12 @@ public sealed class EnemyAnimationHandler : Behaviour
 
         var position = Transform.Position;
         var isMoving = lastPosition is { } last && Vector3.DistanceSquared(last, position) > LeastSquaredStep;
-        _animator?.SetBool(IdIsMoving, isMoving);
+        _animator?.Set(IdIsMoving, isMoving);
         if (Vector3.Distance(position, _player.Transform.Position) < AttackRange && !isAttacking)
         {
             PauseAttacksAsync().Launch();
-            _animator?.SetInt(IdAttackType, Runtime.Random.Next(2));
-            _animator?.SetTrigger(IdAttack);
+            _animator?.Set(IdAttackType, Runtime.Random.Next(2));
+            _animator?.Trigger(IdAttack);
         }
         lastPosition = position;
     }

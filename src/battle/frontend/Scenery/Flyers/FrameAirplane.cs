@@ -51,11 +51,11 @@ public sealed class FrameAirplane : FrameWithStaticPosition
         SetAnimationSpeed(second);
         Transform.Rotation = Rotations.FromAngles(outward);
         tween = new Sequence(Owner)
-            .Insert(0, Transform.MoveBy(leg, first, Ease.QuadInOut))
-            .Insert(first, () => SetAnimationSpeed(first))
-            .Insert(first - turn, Transform.TurnTo(homeward, turn, Ease.ExpoInOut))
-            .Insert(first, Transform.MoveBy(-leg, second, Ease.QuadInOut))
-            .Insert(first + second - turn, Transform.TurnTo(outward, turn, Ease.ExpoInOut))
+            .At(0, Transform.MoveBy(leg, first, Ease.QuadInOut))
+            .At(first, () => SetAnimationSpeed(first))
+            .At(first - turn, Transform.TurnTo(homeward, turn, Ease.ExpoInOut))
+            .At(first, Transform.MoveBy(-leg, second, Ease.QuadInOut))
+            .At(first + second - turn, Transform.TurnTo(outward, turn, Ease.ExpoInOut))
             .Looping(Tween.Forever)
             .Play();
     }

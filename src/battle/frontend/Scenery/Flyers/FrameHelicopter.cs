@@ -27,8 +27,8 @@ public sealed class FrameHelicopter : Behaviour
         Transform.LocalRotation = Rotations.FromAngles(new(0, 0, -side * flyAngle));
 
         new Sequence(Owner)
-            .Insert(0, Transform.MoveLocalXTo(spawnOffset, flyDuration, Ease.BackOut))
-            .Insert(flyAngleDelay, Transform.TurnLocalTo(Vector3.Zero, flyAngleDuration, Ease.BackInOut))
+            .At(0, Transform.MoveLocalXTo(spawnOffset, flyDuration, Ease.BackOut))
+            .At(flyAngleDelay, Transform.TurnLocalTo(Vector3.Zero, flyAngleDuration, Ease.BackInOut))
             .Play();
     }
 }
