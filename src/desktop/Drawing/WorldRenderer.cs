@@ -23,10 +23,13 @@ internal sealed class WorldRenderer(GL gl, MeshDrawer drawer, Runtime runtime)
         DrawEffects(blended: false);
         DrawSky();
 
+        // A software driver paints nothing until it is flushed; then it paints while the rest is being prepared.
+        gl.Flush();
         drawer.SetBlended(true);
         DrawShadows();
         Draw(view.Blended);
         DrawEffects(blended: true);
+        gl.Flush();
     }
 
     private void Draw(List<PlacedMesh> meshes)
