@@ -67,8 +67,9 @@ public sealed class DesktopHost : IDisposable
 
     public void Draw()
     {
-        renderer.Draw();
-        window.Present();
+        // The last picture stays up through a restart, which would otherwise blink.
+        if (renderer.Draw())
+            window.Present();
     }
 
     public void Dispose()

@@ -23,10 +23,12 @@ internal sealed class FrameRenderer : IDisposable
         screens = new(gl, font, sprite => icons[sprite]);
     }
 
-    public void Draw()
+    /// <summary>False when there is nothing to show, as between two scenes.</summary>
+    public bool Draw()
     {
-        world.Draw();
+        var hasWorld = world.Draw();
         screens.Draw(runtime.Screens, runtime.Display.Size);
+        return hasWorld || runtime.Screens.Layers.Count > 0;
     }
 
     public void Dispose()

@@ -11,11 +11,12 @@ internal sealed class WorldRenderer(GL gl, MeshDrawer drawer, Runtime runtime)
 
     private readonly SceneView view = new(runtime);
 
-    public void Draw()
+    /// <summary>False when no camera looks at the world.</summary>
+    public bool Draw()
     {
         drawer.Begin(0, runtime.Display.Size, runtime.Lighting.FogColor with { A = 1 });
         if (!view.Capture())
-            return;
+            return false;
 
         drawer.Shader.Use(runtime.Lighting, view.Sun?.Color ?? Color.Black, view.Sun?.Transform.Forward ?? Vector3.Zero);
         drawer.ViewProjection = view.ViewProjection;
@@ -30,6 +31,7 @@ internal sealed class WorldRenderer(GL gl, MeshDrawer drawer, Runtime runtime)
         Draw(view.Blended);
         DrawEffects(blended: true);
         gl.Flush();
+        return true;
     }
 
     private void Draw(List<PlacedMesh> meshes)
