@@ -18,7 +18,8 @@ internal sealed class BattleRun(GameWindow game)
     {
         GameComposition.Register();
         using var log = new LogOutput(dataFolder);
-        using var game = new GameWindow(new(dataFolder, GameComposition.ShippedContent, IsOffline: true, CheckContent: false));
+        using var game =
+            new GameWindow(new(dataFolder, GameComposition.ShippedContent, IsOffline: true, CheckContent: false));
         game.Window.IgnoreVerticalSync();
         return new BattleRun(game).Play();
     }
@@ -49,7 +50,8 @@ internal sealed class BattleRun(GameWindow game)
             runtime.Input.Post(new(frames.Count % 2 == 0 ? InputKind.KeyDown : InputKind.KeyUp, Key.Enter));
             frames.Add(DrawFrame(enemies.Count));
         }
-        (allocated, collections) = (GC.GetTotalAllocatedBytes(precise: true) - allocated, GC.CollectionCount(2) - collections);
+        (allocated, collections) =
+            (GC.GetTotalAllocatedBytes(precise: true) - allocated, GC.CollectionCount(2) - collections);
 
         var wave = BusiestWave(frames);
         double[] sorted = [.. wave.Select(frame => frame.Total).Order()];

@@ -21,7 +21,8 @@ internal static class EmptyWindowRun
 
         void DrawFrame()
         {
-            window.Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+            window.Gl.Clear(
+                ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
             window.Present();
             window.Gl.Finish();
         }

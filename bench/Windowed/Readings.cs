@@ -15,7 +15,8 @@ internal sealed record Readings(double Start, double Frame, double Megabytes)
 
     public int FullCollections { get; init; }
 
-    public static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    public static double SinceProcessStart() =>
+        (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
     public static double ResidentMegabytes() => Environment.WorkingSet / (1024.0 * 1024);
 

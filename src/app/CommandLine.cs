@@ -12,7 +12,8 @@ internal static class CommandLine
         var content = Folder("--content-dir", "A folder to use in place of Assets/.");
         content.AcceptExistingOnly();
         var offline = new Option<bool>("--offline") { Description = "Reach no host but this machine." };
-        var check = new Option<bool>("--check-content") { Description = "Print every error in the content, without a window." };
+        var check =
+            new Option<bool>("--check-content") { Description = "Print every error in the content, without a window." };
 
         var command = new RootCommand("Dustroad, an auto-battle game.") { data, content, offline, check };
         command.Options.Remove(command.Options.OfType<VersionOption>().Single());

@@ -36,5 +36,6 @@ internal sealed class LogOutput : IDisposable
         _ => LogEventLevel.Fatal,
     };
 
-    private void Write(LogEntry entry) => logger.Write(LevelOf(entry.Level), entry.Exception, "{Text:l}", entry.Message);
+    private void Write(LogEntry entry) =>
+        logger.Write(LevelOf(entry.Level), entry.Exception, "{Text:l}", entry.Message);
 }

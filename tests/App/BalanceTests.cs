@@ -74,13 +74,15 @@ public sealed class BalanceTests(ITestOutputHelper output)
             .Select(area => HullOf(area.Owner)).Where(hull => hull.Min.X < 13).ToArray();
         Assert.DoesNotContain(
             enemies.SelectMany((one, i) => enemies.Skip(i + 1).Select(other => (one, other))),
-            pair => Vector3.LessThanAll(Vector3.Max(pair.one.Min, pair.other.Min), Vector3.Min(pair.one.Max, pair.other.Max)));
+            pair => Vector3.LessThanAll(
+                Vector3.Max(pair.one.Min, pair.other.Min), Vector3.Min(pair.one.Max, pair.other.Max)));
     }
 
     private static (string Name, Vector3 Min, Vector3 Max) HullOf(SceneObject vehicle)
     {
         var hull = vehicle.GetAllBelow<ModelRenderer>().First(renderer => renderer.Owner.Name == "Body");
-        var corners = Enumerable.Range(0, 8).Select(i => hull.Transform.PointToWorld(hull.Model.Mesh.Corner(i))).ToArray();
+        var corners =
+            Enumerable.Range(0, 8).Select(i => hull.Transform.PointToWorld(hull.Model.Mesh.Corner(i))).ToArray();
         return (vehicle.Name, corners.Aggregate(Vector3.Min), corners.Aggregate(Vector3.Max));
     }
 }

@@ -4,7 +4,9 @@ using Silk.NET.OpenGL;
 
 namespace Dustroad.Desktop.Drawing;
 
-/// <summary>The one program that draws all 3D: light for each vertex, fog for each pixel, premultiplied alpha.</summary>
+/// <summary>
+/// The one program that draws all 3D: light for each vertex, fog for each pixel, premultiplied alpha.
+/// </summary>
 internal sealed unsafe class SurfaceShader
 {
     private const string VertexSource = """
@@ -51,7 +53,8 @@ internal sealed unsafe class SurfaceShader
         Attach(ShaderType.FragmentShader, PixelSource);
         gl.LinkProgram(program);
         if (gl.GetProgram(program, ProgramPropertyARB.LinkStatus) == 0)
-            throw new WindowException($"The graphics driver refused the game's shader: {gl.GetProgramInfoLog(program)}");
+            throw new WindowException(
+                $"The graphics driver refused the game's shader: {gl.GetProgramInfoLog(program)}");
 
         (toClip, toWorld) = (Find(nameof(toClip)), Find(nameof(toWorld)));
         (ambientAndFogEnd, fogColor) = (Find(nameof(ambientAndFogEnd)), Find(nameof(fogColor)));

@@ -24,7 +24,8 @@ internal sealed unsafe class VertexBuffer
         {
             gl.EnableVertexAttribArray((uint)i);
             gl.VertexAttribPointer(
-                (uint)i, floatsOfAttribute[i], VertexAttribPointerType.Float, false, (uint)sizeof(Vertex), (void*)offset);
+                (uint)i, floatsOfAttribute[i], VertexAttribPointerType.Float, false, (uint)sizeof(
+                    Vertex), (void*)offset);
         }
     }
 

@@ -4,7 +4,9 @@ using Silk.NET.OpenGL;
 
 namespace Dustroad.Desktop.Drawing;
 
-/// <summary>Draws the 3D scene: solid things, the sky, the shadows on the ground, and then all that is blended.</summary>
+/// <summary>
+/// Draws the 3D scene: solid things, the sky, the shadows on the ground, and then all that is blended.
+/// </summary>
 internal sealed class WorldRenderer(GL gl, MeshDrawer drawer, Runtime runtime)
 {
     private static readonly Material SkyMaterial = new() { Glow = 1, Fog = 0 };
@@ -18,7 +20,8 @@ internal sealed class WorldRenderer(GL gl, MeshDrawer drawer, Runtime runtime)
         if (!view.Capture())
             return false;
 
-        drawer.Shader.Use(runtime.Lighting, view.Sun?.Color ?? Color.Black, view.Sun?.Transform.Forward ?? Vector3.Zero);
+        drawer.Shader.Use(
+            runtime.Lighting, view.Sun?.Color ?? Color.Black, view.Sun?.Transform.Forward ?? Vector3.Zero);
         drawer.ViewProjection = view.ViewProjection;
         Draw(view.Solid);
         DrawEffects(blended: false);

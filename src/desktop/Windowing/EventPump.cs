@@ -18,7 +18,8 @@ internal sealed unsafe class EventPump(Window window, InputState input)
         SDL_Event next;
         while (SDL_PollEvent(&next))
         {
-            IsCloseRequested |= next.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED;
+            IsCloseRequested |=
+                next.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED;
             if (Translate(next) is not { } translated)
                 continue;
             if (translated.Kind is InputKind.Suspended or InputKind.Resumed)
@@ -63,5 +64,6 @@ internal sealed unsafe class EventPump(Window window, InputState input)
         _ => null,
     };
 
-    private InputEvent Pointer(InputKind kind, float x, float y) => new(kind, Position: new Vector2(x, y) * window.Density);
+    private InputEvent Pointer(InputKind kind, float x, float y) =>
+        new(kind, Position: new Vector2(x, y) * window.Density);
 }

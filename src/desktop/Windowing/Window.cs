@@ -72,8 +72,10 @@ public sealed unsafe class Window : IDisposable
         SDL_Rect safe;
         if (SDL_GetWindowSafeArea(handle, &safe))
         {
-            var (min, max) = (new Vector2(safe.x, safe.y) * Density, new Vector2(safe.x + safe.w, safe.y + safe.h) * Density);
-            display.Insets = Vector4.Max(new(min.X, display.Size.Y - max.Y, display.Size.X - max.X, min.Y), Vector4.Zero);
+            var (min, max) =
+                (new Vector2(safe.x, safe.y) * Density, new Vector2(safe.x + safe.w, safe.y + safe.h) * Density);
+            display.Insets =
+                Vector4.Max(new(min.X, display.Size.Y - max.Y, display.Size.X - max.X, min.Y), Vector4.Zero);
         }
 
         if (keepsAwake != display.KeepAwake)
@@ -98,7 +100,8 @@ public sealed unsafe class Window : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(
+            SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLEBUFFERS, Math.Sign(samples));

@@ -30,6 +30,8 @@ public sealed class Material : Asset
     /// <summary>How much of the fog applies.</summary>
     [Setting, Limit(0, 1)] public float Fog { get; init; } = 1;
 
-    /// <summary>For the beams of lamps: a model is shown with it only under a sun that <see cref="Sun.IsDim"/>.</summary>
+    /// <summary>
+    /// For the beams of lamps: a model is shown with it only under a sun that <see cref="Sun.IsDim"/>.
+    /// </summary>
     [Setting] public bool OnlyInDimLight { get; init; }
 }

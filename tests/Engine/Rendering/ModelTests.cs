@@ -21,6 +21,7 @@ public sealed class ModelTests
 
         var triangles = game.Read<Model>($"!Model [{shape}]").Mesh.Vertices.Chunk(3).ToArray();
 
-        Assert.Equal(volume, triangles.Sum(t => Vector3.Dot(t[0].Position, Vector3.Cross(t[1].Position, t[2].Position))) / 6, 0.01);
+        Assert.Equal(volume, triangles.Sum(
+            t => Vector3.Dot(t[0].Position, Vector3.Cross(t[1].Position, t[2].Position))) / 6, 0.01);
     }
 }

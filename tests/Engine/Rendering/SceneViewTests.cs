@@ -37,7 +37,8 @@ public sealed class SceneViewTests : IDisposable
 
         var triangles = Assert.Single(view.Effects).Value.Triangles.ToArray().Chunk(3).ToArray();
         Assert.Equal(6, triangles.Length);
-        Assert.All(triangles, t => Assert.True(Vector3.Cross(t[1].Position - t[0].Position, t[2].Position - t[0].Position).Z < 0));
+        Assert.All(triangles, t =>
+            Assert.True(Vector3.Cross(t[1].Position - t[0].Position, t[2].Position - t[0].Position).Z < 0));
     }
 
     public void Dispose() => game.Dispose();

@@ -12,6 +12,7 @@ public sealed class Ball : Shape
     {
         var bands = sides / 2;
         var angles = Enumerable.Range(0, bands + 1).Select(band => (float)band / bands);
-        Lathe.Spin(pen, [.. angles.Select(t => new Lathe.Ring(radius * float.SinPi(t), -radius * float.CosPi(t)))], sides);
+        Lathe.Spin(
+            pen, [.. angles.Select(t => new Lathe.Ring(radius * float.SinPi(t), -radius * float.CosPi(t)))], sides);
     }
 }

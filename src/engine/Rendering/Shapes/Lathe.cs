@@ -16,7 +16,8 @@ public sealed class Lathe : Shape
     /// <summary>Blends the colours from ring to ring, in place of one colour a band.</summary>
     [Setting] private readonly bool smooth;
 
-    internal static void Spin(Pen pen, Ring[] profile, int sides, Func<int, int, float>? stretch = null, bool smooth = false)
+    internal static void Spin(
+        Pen pen, Ring[] profile, int sides, Func<int, int, float>? stretch = null, bool smooth = false)
     {
         var color = profile.FirstOrDefault().Color ?? Color.White;
         for (var ring = 1; ring < profile.Length; ring++)
@@ -24,7 +25,8 @@ public sealed class Lathe : Shape
             var upper = profile[ring].Color ?? color;
             var lower = smooth ? color : upper;
             for (var side = 0; side < sides; side++)
-                pen.Quad(At(ring - 1, side, lower), At(ring, side, upper), At(ring, side + 1, upper), At(ring - 1, side + 1, lower));
+                pen.Quad(At(ring - 1, side, lower), At(
+                    ring, side, upper), At(ring, side + 1, upper), At(ring - 1, side + 1, lower));
             color = upper;
         }
 

@@ -24,7 +24,8 @@ public sealed class Scatter : Shape
         {
             var placement = Matrix4x4.CreateScale(random.Between(sizes.X, sizes.Y)) *
                 Matrix4x4.CreateRotationY(float.DegreesToRadians(random.Between(-twist, twist)));
-            var share = new Vector3((i + random.Between(0.2f, 0.8f)) / amount, random.NextSingle(), random.NextSingle());
+            var share =
+                new Vector3((i + random.Between(0.2f, 0.8f)) / amount, random.NextSingle(), random.NextSingle());
             placement.Translation = (share - new Vector3(0.5f)) * area;
             Piece.Copy(pen.Placed(placement), models[i % models.Length]);
         }

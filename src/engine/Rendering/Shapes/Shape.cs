@@ -14,7 +14,9 @@ public abstract class Shape
     /// <summary>Adds a mirror image on the other side of z = 0.</summary>
     [Setting] private readonly bool bothSides;
 
-    /// <summary>Copies in all; each is moved by <see cref="step"/> and turned by <see cref="turn"/> from the last.</summary>
+    /// <summary>
+    /// Copies in all; each is moved by <see cref="step"/> and turned by <see cref="turn"/> from the last.
+    /// </summary>
     [Setting, Limit(1, 1000)] private readonly int count = 1;
 
     [Setting] private readonly Vector3 step;

@@ -15,7 +15,8 @@ public sealed class Tube : Shape
     internal static void Rod(Pen pen, Vector3 from, Vector3 to, float radius, float endRadius, float bevel, int sides)
     {
         var length = Vector3.Distance(from, to);
-        var along = Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateFromQuaternion(Rotations.Facing(to - from));
+        var along =
+            Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateFromQuaternion(Rotations.Facing(to - from));
         along.Translation = from;
         Lathe.Ring[] profile =
         [

@@ -96,7 +96,8 @@ public sealed class SceneView(Runtime runtime)
                 var material = renderer.Materials[i];
                 if (material.OnlyInDimLight && Sun is not { IsDim: true })
                     continue;
-                (material.Blending == Blending.Opaque ? Solid : Blended).Add(new(mesh, toWorld, material) { Depth = depth });
+                (material.Blending == Blending.Opaque ? Solid : Blended).Add(
+                    new(mesh, toWorld, material) { Depth = depth });
             }
         }
         if (renderer.CastsShadow && toWorld * flatten is { } flat && DepthIfSeen(mesh, flat) is not null)
