@@ -1,10 +1,10 @@
 using System.Diagnostics;
+using Dustroad.Desktop.Drawing;
 using Dustroad.Desktop.Windowing;
-using Silk.NET.OpenGL;
 
 namespace Dustroad.Bench.Windowed;
 
-/// <summary>The yardstick: the game's own window, cleared and shown with nothing in it.</summary>
+/// <summary>The yardstick: the game's own window and multisampling, cleared and shown with nothing in it.</summary>
 internal static class EmptyWindowRun
 {
     private const int Frames = 600;
@@ -12,6 +12,7 @@ internal static class EmptyWindowRun
     public static Readings Measure()
     {
         using var window = new Window("Empty");
+        using var target = new RenderTarget(window.Gl, RenderTarget.WorldSamples);
         window.IgnoreVerticalSync();
         DrawFrame();
         var (start, began) = (Readings.SinceProcessStart(), Stopwatch.GetTimestamp());
@@ -21,8 +22,8 @@ internal static class EmptyWindowRun
 
         void DrawFrame()
         {
-            window.Gl.Clear(
-                ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+            target.Begin(window.PixelSize, Color.Black);
+            target.CopyToWindow();
             window.Present();
             window.Gl.Finish();
         }

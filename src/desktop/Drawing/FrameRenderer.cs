@@ -20,7 +20,7 @@ internal sealed class FrameRenderer : IDisposable
             icons = sprites.ToDictionary(sprite => sprite, studio.Draw);
         this.runtime = runtime;
         world = new(gl, drawer, runtime);
-        screens = new(gl, font, sprite => icons[sprite]);
+        screens = new(font, sprite => icons[sprite]);
     }
 
     /// <summary>False when there is nothing to show, as between two scenes.</summary>
@@ -33,6 +33,7 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        world.Dispose();
         screens.Dispose();
         foreach (var icon in icons.Values)
             icon.Dispose();

@@ -7,7 +7,7 @@ using SkiaSharp;
 namespace Dustroad.Desktop.Drawing;
 
 /// <summary>Draws templates to images, in a neutral light.</summary>
-internal sealed unsafe class IconStudio : IDisposable
+internal sealed unsafe class IconStudio(GL gl, MeshDrawer drawer) : IDisposable
 {
     private const int Size = 320;
 
@@ -15,27 +15,13 @@ internal sealed unsafe class IconStudio : IDisposable
     private static readonly Color Lamp = new(0.52f, 0.5f, 0.44f);
     private static readonly Vector3 LampDirection = Vector3.Normalize(new(0.35f, -0.75f, 0.55f));
 
-    private readonly GL gl;
-    private readonly MeshDrawer drawer;
-    private readonly uint framebuffer;
-    private readonly uint[] attachments;
-
-    public IconStudio(GL gl, MeshDrawer drawer)
-    {
-        (this.gl, this.drawer, framebuffer) = (gl, drawer, gl.GenFramebuffer());
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        attachments =
-        [
-            Attach(InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0),
-            Attach(InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment),
-        ];
-    }
+    private readonly RenderTarget target = new(gl, samples: 0);
 
     public SKImage Draw(TemplateSprite sprite)
     {
         var portrait = new Portrait(sprite);
-        drawer.Begin(framebuffer, new(Size), Color.Clear);
-        drawer.Shader.Use(Light, Lamp, LampDirection);
+        target.Begin(new(Size), Color.Clear);
+        drawer.Begin(Light, Lamp, LampDirection);
 
         // Upside down, because OpenGL reads an image from its bottom row.
         drawer.ViewProjection = portrait.Framing * Matrix4x4.CreateScale(1, -1, 1);
@@ -50,18 +36,5 @@ internal sealed unsafe class IconStudio : IDisposable
         return SKImage.FromBitmap(bitmap);
     }
 
-    public void Dispose()
-    {
-        gl.DeleteFramebuffer(framebuffer);
-        gl.DeleteRenderbuffers(attachments);
-    }
-
-    private uint Attach(InternalFormat format, FramebufferAttachment place)
-    {
-        var buffer = gl.GenRenderbuffer();
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
-        gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, format, Size, Size);
-        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, place, RenderbufferTarget.Renderbuffer, buffer);
-        return buffer;
-    }
+    public void Dispose() => target.Dispose();
 }

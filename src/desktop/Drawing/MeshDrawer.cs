@@ -13,24 +13,18 @@ internal sealed class MeshDrawer(GL gl)
 
     public Matrix4x4 ViewProjection { get; set; }
 
-    /// <summary>Clears a target, and takes back the state that the 2D painter leaves behind.</summary>
-    public void Begin(uint framebuffer, Vector2 size, Color background)
+    /// <summary>Sets the light, and takes back the state that the 2D painter leaves behind.</summary>
+    public void Begin(Lighting lighting, Color sun, Vector3 sunDirection)
     {
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        gl.Viewport(0, 0, (uint)size.X, (uint)size.Y);
-        gl.Disable(EnableCap.ScissorTest);
+        Shader.Use(lighting, sun, sunDirection);
         gl.Disable(EnableCap.StencilTest);
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Enable(EnableCap.CullFace);
         gl.Enable(EnableCap.Multisample);
-        gl.ColorMask(true, true, true, true);
-        gl.StencilMask(0xFF);
         gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         SetBlended(false);
-        gl.ClearColor(background.R, background.G, background.B, background.A);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
     }
 
     /// <summary>What is blended hides nothing that is drawn after it.</summary>

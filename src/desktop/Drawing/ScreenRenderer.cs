@@ -13,15 +13,11 @@ internal sealed class ScreenRenderer : IDisposable
     private readonly GRGlInterface functions;
     private readonly GRContext context;
     private readonly SkiaPainter painter;
-    private readonly int samples;
     private SKSurface? surface;
     private Vector2 surfaceSize;
 
-    public ScreenRenderer(GL gl, InterFont font, Func<TemplateSprite, SKImage> pictureOf)
+    public ScreenRenderer(InterFont font, Func<TemplateSprite, SKImage> pictureOf)
     {
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        samples = gl.GetInteger(GetPName.Samples);
-
         // Some drivers answer to any name, and Skia would then call into a library that is not there.
         functions = GRGlInterface.CreateOpenGl(
             name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : Window.FindFunction(name));
@@ -50,7 +46,8 @@ internal sealed class ScreenRenderer : IDisposable
     {
         surface?.Dispose();
         using var target = new GRBackendRenderTarget(
-            (int)size.X, (int)size.Y, samples, stencilBits: 8, new GRGlFramebufferInfo(0, (uint)InternalFormat.Rgba8));
+            (int)size.X, (int)size.Y, sampleCount: 0, stencilBits: 8,
+            new GRGlFramebufferInfo(0, (uint)InternalFormat.Rgba8));
         surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         (painter.Canvas, surfaceSize) = (surface.Canvas, size);
     }

@@ -24,8 +24,7 @@ internal sealed unsafe class VertexBuffer
         {
             gl.EnableVertexAttribArray((uint)i);
             gl.VertexAttribPointer(
-                (uint)i, floatsOfAttribute[i], VertexAttribPointerType.Float, false, (uint)sizeof(
-                    Vertex), (void*)offset);
+                (uint)i, floatsOfAttribute[i], GLEnum.Float, false, (uint)sizeof(Vertex), (void*)offset);
         }
     }
 

@@ -4,37 +4,43 @@ using Silk.NET.OpenGL;
 
 namespace Dustroad.Desktop.Drawing;
 
-/// <summary>
-/// Draws the 3D scene: solid things, the sky, the shadows on the ground, and then all that is blended.
-/// </summary>
-internal sealed class WorldRenderer(GL gl, MeshDrawer drawer, Runtime runtime)
+/// <summary>Draws the 3D scene: the sky and the ground, the shadows on it, solid things, and blended ones.</summary>
+internal sealed class WorldRenderer(GL gl, MeshDrawer drawer, Runtime runtime) : IDisposable
 {
     private static readonly Material SkyMaterial = new() { Glow = 1, Fog = 0 };
 
     private readonly SceneView view = new(runtime);
+    private readonly RenderTarget target = new(gl, RenderTarget.WorldSamples);
 
     /// <summary>False when no camera looks at the world.</summary>
     public bool Draw()
     {
-        drawer.Begin(0, runtime.Display.Size, runtime.Lighting.FogColor with { A = 1 });
-        if (!view.Capture())
-            return false;
+        target.Begin(runtime.Display.Size, runtime.Lighting.FogColor with { A = 1 });
+        var isSeen = view.Capture();
+        if (isSeen)
+            DrawView();
+        target.CopyToWindow();
+        return isSeen;
+    }
 
-        drawer.Shader.Use(
-            runtime.Lighting, view.Sun?.Color ?? Color.Black, view.Sun?.Transform.Forward ?? Vector3.Zero);
-        drawer.ViewProjection = view.ViewProjection;
+    public void Dispose() => target.Dispose();
+
+    private void DrawView()
+    {
+        drawer.Begin(runtime.Lighting, view.Sun?.Color ?? Color.Black, view.Sun?.Transform.Forward ?? Vector3.Zero);
+
+        // These cover most of the picture and hide nothing, so they are spared the depth test.
+        gl.Disable(EnableCap.DepthTest);
+        DrawSky();
+        Draw(view.Ground);
+        DrawShadows();
+        gl.Enable(EnableCap.DepthTest);
+
         Draw(view.Solid);
         DrawEffects(blended: false);
-        DrawSky();
-
-        // A software driver paints nothing until it is flushed; then it paints while the rest is being prepared.
-        gl.Flush();
         drawer.SetBlended(true);
-        DrawShadows();
         Draw(view.Blended);
         DrawEffects(blended: true);
-        gl.Flush();
-        return true;
     }
 
     private void Draw(List<PlacedMesh> meshes)
@@ -50,14 +56,13 @@ internal sealed class WorldRenderer(GL gl, MeshDrawer drawer, Runtime runtime)
     {
         foreach (var (material, batch) in view.Effects)
         {
-            if (batch.Triangles.IsEmpty || material.Blending != Blending.Opaque != blended)
+            if (batch.Triangles.IsEmpty || material.IsBlended != blended)
                 continue;
             drawer.Shader.SetMaterial(material);
             drawer.Draw(batch.Triangles);
         }
     }
 
-    // After the solid things, so that only the pixels they left open are painted.
     private void DrawSky()
     {
         drawer.ViewProjection = Matrix4x4.Identity;
@@ -71,6 +76,7 @@ internal sealed class WorldRenderer(GL gl, MeshDrawer drawer, Runtime runtime)
     {
         if (view.Sun is not { } sun)
             return;
+        drawer.SetBlended(true);
         gl.Enable(EnableCap.StencilTest);
         gl.StencilFunc(StencilFunction.Equal, 0, 0xFF);
         gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Incr);
@@ -78,5 +84,6 @@ internal sealed class WorldRenderer(GL gl, MeshDrawer drawer, Runtime runtime)
         foreach (var shadow in view.Shadows)
             drawer.Draw(shadow.Mesh, shadow.ToWorld, shadow.IsMirrored);
         gl.Disable(EnableCap.StencilTest);
+        drawer.SetBlended(false);
     }
 }

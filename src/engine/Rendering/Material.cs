@@ -5,6 +5,9 @@ namespace Dustroad.Engine.Rendering;
 public enum Blending
 {
     Opaque,
+
+    /// <summary>Painted before all else, from far to near, and so hides nothing. Shadows fall on it.</summary>
+    Ground,
     Transparent,
     Additive,
 }
@@ -15,6 +18,8 @@ public sealed class Material : Asset
     public static readonly Material Default = new();
 
     [Setting] public Blending Blending { get; init; }
+
+    public bool IsBlended => Blending is Blending.Transparent or Blending.Additive;
 
     [Setting] public Color Tint { get; init; } = Color.White;
 

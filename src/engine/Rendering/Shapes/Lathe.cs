@@ -25,8 +25,11 @@ public sealed class Lathe : Shape
             var upper = profile[ring].Color ?? color;
             var lower = smooth ? color : upper;
             for (var side = 0; side < sides; side++)
-                pen.Quad(At(ring - 1, side, lower), At(
-                    ring, side, upper), At(ring, side + 1, upper), At(ring - 1, side + 1, lower));
+            {
+                pen.Quad(
+                    At(ring - 1, side, lower), At(ring, side, upper),
+                    At(ring, side + 1, upper), At(ring - 1, side + 1, lower));
+            }
             color = upper;
         }
 

@@ -6,14 +6,14 @@ namespace Dustroad.Engine.Rendering.View;
 /// <summary>What the main camera sees, in the order a back end draws it. A steady capture allocates nothing.</summary>
 public sealed class SceneView(Runtime runtime)
 {
-    // Just above the markings on the ground.
-    private const float ShadowHeight = 0.025f;
-
     private readonly List<Behaviour> running = [];
 
     public Matrix4x4 ViewProjection { get; private set; }
 
     public Sun? Sun { get; private set; }
+
+    /// <summary>From far to near.</summary>
+    public List<PlacedMesh> Ground { get; } = [];
 
     /// <summary>From near to far, so that hidden pixels cost little.</summary>
     public List<PlacedMesh> Solid { get; } = [];
@@ -53,6 +53,7 @@ public sealed class SceneView(Runtime runtime)
             else if (behaviour is ParticleSystem particles)
                 AddParticles(particles);
         }
+        Ground.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
         Solid.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
         Blended.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
         return true;
@@ -63,12 +64,12 @@ public sealed class SceneView(Runtime runtime)
         M21 = -light.X / light.Y,
         M22 = 1e-4f,
         M23 = -light.Z / light.Y,
-        M42 = ShadowHeight,
     };
 
     private void Clear()
     {
         running.Clear();
+        Ground.Clear();
         Solid.Clear();
         Blended.Clear();
         Shadows.Clear();
@@ -96,8 +97,8 @@ public sealed class SceneView(Runtime runtime)
                 var material = renderer.Materials[i];
                 if (material.OnlyInDimLight && Sun is not { IsDim: true })
                     continue;
-                (material.Blending == Blending.Opaque ? Solid : Blended).Add(
-                    new(mesh, toWorld, material) { Depth = depth });
+                var layer = material.IsBlended ? Blended : material.Blending == Blending.Ground ? Ground : Solid;
+                layer.Add(new(mesh, toWorld, material) { Depth = depth });
             }
         }
         if (renderer.CastsShadow && toWorld * flatten is { } flat && DepthIfSeen(mesh, flat) is not null)
