@@ -25,6 +25,7 @@ internal sealed class WorldRenderer(GL gl, MeshDrawer drawer, Runtime runtime) :
 
     public void Dispose() => target.Dispose();
 
+    // A software driver paints nothing until it is flushed, and then paints while the next pass is being prepared.
     private void DrawView()
     {
         drawer.Begin(runtime.Lighting, view.Sun?.Color ?? Color.Black, view.Sun?.Transform.Forward ?? Vector3.Zero);
@@ -33,10 +34,13 @@ internal sealed class WorldRenderer(GL gl, MeshDrawer drawer, Runtime runtime) :
         gl.Disable(EnableCap.DepthTest);
         DrawSky();
         Draw(view.Ground);
+        gl.Flush();
         DrawShadows();
+        gl.Flush();
         gl.Enable(EnableCap.DepthTest);
 
         Draw(view.Solid);
+        gl.Flush();
         DrawEffects(blended: false);
         drawer.SetBlended(true);
         Draw(view.Blended);
