@@ -32,6 +32,11 @@ internal sealed class GameWindow : IDisposable
     private static ContentLibrary ReadContent(string folder)
     {
         var content = GameComposition.OpenContent(folder);
-        return content.ReadAll() is { Count: > 0 } errors ? throw new ContentException(errors) : content;
+        if (content.ReadAll() is { Count: > 0 } errors)
+            throw new ContentException(errors);
+
+        // Reading leaves more garbage than a whole battle does, and no later collection would give it back.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return content;
     }
 }

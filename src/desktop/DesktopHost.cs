@@ -23,6 +23,7 @@ public sealed class DesktopHost : IDisposable
     {
         this.window = window;
         Runtime = new(options with { TextMetrics = font, RegisterPlatform = DesktopServices.Register });
+        _ = Runtime.Audio.Prepare();
         events = new(window, Runtime.Input);
         renderer = new(window.Gl, Runtime, font, options.Content.Assets.OfType<TemplateSprite>());
         sound = new(Runtime.Audio);

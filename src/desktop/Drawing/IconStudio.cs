@@ -9,7 +9,7 @@ namespace Dustroad.Desktop.Drawing;
 /// <summary>Draws templates to images, in a neutral light.</summary>
 internal sealed unsafe class IconStudio(GL gl, MeshDrawer drawer) : IDisposable
 {
-    private const int Size = 320;
+    private const int Size = 256;
 
     private static readonly Lighting Light = new() { Ambient = new(0.72f, 0.72f, 0.78f), FogEnd = float.MaxValue };
     private static readonly Color Lamp = new(0.52f, 0.5f, 0.44f);

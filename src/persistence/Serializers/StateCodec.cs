@@ -14,15 +14,21 @@ internal sealed class StateCodec
     // The reader only knows how to create objects, so it is handed this one as if it were new.
     private State? target;
 
-    public StateCodec(bool allowReferences, bool isStrict) => options = new()
+    public StateCodec(bool allowReferences, bool isStrict)
     {
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { Describe } },
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        ReferenceHandler = allowReferences ? ReferenceHandler.Preserve : null,
-        AllowDuplicateProperties = !isStrict,
-        AllowTrailingCommas = !isStrict,
-        ReadCommentHandling = isStrict ? JsonCommentHandling.Disallow : JsonCommentHandling.Skip,
-    };
+        options = new()
+        {
+            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { Describe } },
+            NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+            ReferenceHandler = allowReferences ? ReferenceHandler.Preserve : null,
+            AllowDuplicateProperties = !isStrict,
+            AllowTrailingCommas = !isStrict,
+            ReadCommentHandling = isStrict ? JsonCommentHandling.Disallow : JsonCommentHandling.Skip,
+        };
+
+        // The library's first use takes several frames' time, which is better spent now than in the first save.
+        JsonSerializer.Serialize(Stream.Null, new Rehearsal(), options);
+    }
 
     public void Write(State state, Utf8JsonWriter writer) =>
         JsonSerializer.Serialize(writer, state, state.GetType(), options);
@@ -52,5 +58,12 @@ internal sealed class StateCodec
         if (isState)
             info.CreateObject = () =>
                 Interlocked.Exchange(ref target, null) ?? Activator.CreateInstance(info.Type, nonPublic: true)!;
+    }
+
+    private sealed class Rehearsal
+    {
+        [Persisted] public ulong Count;
+        [Persisted] public double Amount;
+        [Persisted] public Dictionary<string, string> Names = new() { [""] = "" };
     }
 }

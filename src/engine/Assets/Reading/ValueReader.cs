@@ -15,6 +15,9 @@ internal sealed class ValueReader
     private readonly ContentLibrary library;
     private readonly CollectionReader collections;
 
+    // An asset written inside a template exists once, however many files include the template.
+    private readonly Dictionary<Node, Asset> sharedAssets = [];
+
     public ValueReader(ContentLibrary library)
     {
         this.library = library;
@@ -57,11 +60,14 @@ internal sealed class ValueReader
     private Maker ReadObject(Node node, Type type, Blueprint? holder)
     {
         var isShared = type.IsAssignableTo(typeof(Asset));
+        if (isShared && sharedAssets.TryGetValue(node, out var known) && known.GetType() == type)
+            return Always(known);
+
         var fill = Settings.Read(node, type, isShared ? null : holder);
         if (!isShared)
             return Make;
 
-        var asset = (Asset)Make(Instance.None);
+        var asset = sharedAssets[node] = (Asset)Make(Instance.None);
         library.Add(asset);
         return Always(asset);
 
