@@ -50,10 +50,8 @@ public sealed class Layer
     [Setting, Limit(0.001, 2)] public float EchoDelay { get; init; } = 0.2f;
 
     /// <param name="hertz">Zero for the layer's own pitch.</param>
-    internal float[] Render(float hertz, float held, Random noise)
+    internal void Render(Span<float> samples, float hertz, float held, Random noise)
     {
-        var length = MathF.Min(Attack + Decay, held + Release);
-        var samples = new float[AudioEngine.SamplesIn(length)];
         var (oscillator, lowPass, highPass) = (new Oscillator(Wave, noise), new Filter(Resonance), new Filter(Flat));
         for (var i = 0; i < samples.Length; i++)
         {
@@ -68,8 +66,9 @@ public sealed class Layer
             samples[i] = Drive > 0 ? MathF.Tanh(sample * Drive) : sample;
         }
         Synthesiser.ScaleToPeak(samples, Volume);
-        return samples;
     }
+
+    internal int SamplesOf(float held) => AudioEngine.SamplesIn(MathF.Min(Attack + Decay, held + Release));
 
     // Both falls end at exactly zero, so that no note ends in a click.
     private float Envelope(float time, float held)

@@ -7,18 +7,22 @@ internal static class Synthesiser
 
     public static float[] Render(Sound sound)
     {
-        var noise = new Random(1);
-        var strikes = sound.Layers.SelectMany(layer => StrikesOf(layer, sound.Cycle, noise)).ToArray();
+        var tones = sound.Layers.SelectMany(layer => TonesOf(layer, sound.Cycle)).ToArray();
         var length = sound.Cycle is { } cycle
             ? AudioEngine.SamplesIn(cycle)
-            : strikes.Select(strike => strike.Start + strike.Samples.Length).DefaultIfEmpty(1).Max();
+            : tones.SelectMany(tone => tone.Strikes, (tone, strike) => strike.Start + tone.Length).Append(1).Max();
 
-        // What rings past the end of a cycle is heard at its start, so the loop has no seam.
-        var mix = new float[length];
-        foreach (var (start, samples, gain) in strikes)
+        var (mix, noise) = (new float[length], new Random(1));
+        var scratch = new float[tones.Select(tone => tone.Length).Append(0).Max()];
+        foreach (var tone in tones)
         {
-            for (var i = 0; i < samples.Length; i++)
-                mix[(start + i) % length] += samples[i] * gain;
+            tone.Layer.Render(scratch.AsSpan(0, tone.Length), tone.Hertz, tone.Held, noise);
+            foreach (var (start, gain) in tone.Strikes)
+            {
+                // What rings past the end of a cycle is heard at its start, so the loop has no seam.
+                for (var i = 0; i < tone.Length; i++)
+                    mix[(start + i) % length] += scratch[i] * gain;
+            }
         }
         ScaleToPeak(mix, sound.Volume);
         return mix;
@@ -33,19 +37,16 @@ internal static class Synthesiser
             sample *= wanted / peak;
     }
 
-    private static IEnumerable<(int Start, float[] Samples, float Gain)> StrikesOf(
-        Layer layer, float? cycle, Random noise)
+    private static IEnumerable<Tone> TonesOf(Layer layer, float? cycle) =>
+        NotesOf(layer, cycle).GroupBy(note => (note.Hertz, note.Held), (same, notes) =>
+            new Tone(layer, same.Hertz, same.Held, [.. notes.SelectMany(note => StrikesOf(layer, note.Start))]));
+
+    private static IEnumerable<(int Start, float Gain)> StrikesOf(Layer layer, float start)
     {
-        var rendered = new Dictionary<(float Hertz, float Held), float[]>();
-        foreach (var (start, hertz, held) in NotesOf(layer, cycle))
+        for (var (time, gain) = (layer.Delay + start, 1f); gain > FaintestEcho; gain *= layer.Echo)
         {
-            if (!rendered.TryGetValue((hertz, held), out var samples))
-                rendered[(hertz, held)] = samples = layer.Render(hertz, held, noise);
-            for (var (time, gain) = (layer.Delay + start, 1f); gain > FaintestEcho; gain *= layer.Echo)
-            {
-                yield return (AudioEngine.SamplesIn(time), samples, gain);
-                time += layer.EchoDelay;
-            }
+            yield return (AudioEngine.SamplesIn(time), gain);
+            time += layer.EchoDelay;
         }
     }
 
@@ -57,5 +58,11 @@ internal static class Synthesiser
         return Enumerable.Range(0, Math.Max(1, rounds)).SelectMany(
             _ => score.Notes,
             (round, note) => ((round * score.Steps + note.Start) * layer.Step, note.Hertz, note.Steps * layer.Step));
+    }
+
+    /// <summary>A note that is rendered once, and struck wherever the score or an echo has it.</summary>
+    private sealed record Tone(Layer Layer, float Hertz, float Held, (int Start, float Gain)[] Strikes)
+    {
+        public int Length { get; } = Layer.SamplesOf(Held);
     }
 }
