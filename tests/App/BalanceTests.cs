@@ -71,12 +71,16 @@ public sealed class BalanceTests(ITestOutputHelper output)
             each => float.IsNaN(each.Transform.ToWorld.GetDeterminant() + each.Transform.Position.Length()));
 
         var enemies = scenes.FindAll<HitAreaBehaviour>().Where(area => area.Owner.Get<ExplosiveBehaviour>() is not null)
-            .Select(area => HullOf(area.Owner)).Where(hull => hull.Min.X < 13).ToArray();
+            .Select(area => HullOf(area.Owner)).Where(IsOnTheField).ToArray();
         Assert.DoesNotContain(
             enemies.SelectMany((one, i) => enemies.Skip(i + 1).Select(other => (one, other))),
             pair => Vector3.LessThanAll(
                 Vector3.Max(pair.one.Min, pair.other.Min), Vector3.Min(pair.one.Max, pair.other.Max)));
     }
+
+    // Not beyond the right edge, and not a wreck that has shrunk away.
+    private static bool IsOnTheField((string Name, Vector3 Min, Vector3 Max) hull) =>
+        hull.Min.X < 13 && hull.Max.X - hull.Min.X > 0.1f;
 
     private static (string Name, Vector3 Min, Vector3 Max) HullOf(SceneObject vehicle)
     {
