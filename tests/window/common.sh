@@ -1,4 +1,4 @@
-# Helpers for the scenarios in this folder. Each runs the real program on the display in $DISPLAY.
+# Shared by the scenarios in this folder. Each runs the real program on the display in $DISPLAY.
 set -euo pipefail
 
 repository=$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)

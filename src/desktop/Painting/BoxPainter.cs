@@ -1,4 +1,3 @@
-using Dustroad.Engine.Painting;
 using SkiaSharp;
 
 namespace Dustroad.Desktop.Painting;
