@@ -26,14 +26,15 @@ public sealed class AttacksOverlayTests : IDisposable
     [Theory]
     [InlineData(12.6f, AttackFlag.Nothing, "attack-damage 13")]
     [InlineData(0, AttackFlag.Counter | AttackFlag.Critical,
-        "attack-damage 0, attack-critical CRITICAL, attack-counter COUNTER")]
+        "attack-damage critical-damage 0, attack-critical CRITICAL, attack-counter COUNTER")]
     [InlineData(5, AttackFlag.Dodge | AttackFlag.Critical, "attack-dodge Dodge")]
     public void AHitShowsItsLabelsForLessThanASecond(float damage, AttackFlag flags, string expected)
     {
         overlay.ShowAttack(new(damage, flags), Ahead);
 
         game.Run(0.7);
-        var shown = labels.Children.Select(label => $"{label.Classes[1]} {label.Find<Label>()!.Text}");
+        var shown = labels.Children.Select(
+            label => $"{string.Join(' ', label.Classes.Except(["attack", "animate-to"]))} {label.Find<Label>()!.Text}");
         Assert.Equal(expected, string.Join(", ", shown));
         game.Run(0.3);
         Assert.Empty(labels.Children);

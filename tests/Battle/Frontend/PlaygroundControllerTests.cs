@@ -5,7 +5,7 @@ using Dustroad.Engine.Scenes;
 using Game.Battle.ECS;
 using Game.Playground;
 
-namespace Dustroad.Tests.Battle;
+namespace Dustroad.Tests.Battle.Frontend;
 
 public sealed class PlaygroundControllerTests
 {
