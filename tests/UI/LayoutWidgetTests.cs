@@ -53,6 +53,7 @@ public sealed class LayoutWidgetTests : IDisposable
     [InlineData(0, 0, 0)]
     [InlineData(40, 10, 40)]
     [InlineData(40, 100, 50)]
+    [InlineData(40, -10, 40)]
     public void TheSafeAreaKeepsTheLargerOfInsetAndMargin(float insetPixels, int marginUnits, float top)
     {
         (game.Runtime.Display.Size, game.Runtime.Display.Insets) = (new(640, 360), new(8, 0, 0, insetPixels));

@@ -17,9 +17,10 @@ public sealed class SafeAreaAnchors : PaneBehaviour
         FitAsync().Launch();
     }
 
+    // The margins alone, so that one below zero stands as it is.
     protected override void Disabled()
     {
-        Inset(Vector2.Zero, Vector2.Zero);
+        Pane.Stretch(new(minOffset.Left, minOffset.Bottom), -new Vector2(minOffset.Right, minOffset.Top));
         tracker.Release();
     }
 
