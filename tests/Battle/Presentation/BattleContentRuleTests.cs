@@ -31,6 +31,9 @@ public sealed class BattleContentRuleTests
     [InlineData(
         Gear + "CannonBullet.prefab", "!BulletParabolicBehaviour {height: 2, speed: 5}", "", "a projectile needs")]
     [InlineData("Assets/Battle/Environment/GUI.prefab", "!AppearanceBehaviour {},", "", "needs an AppearanceBehaviour")]
+    [InlineData(
+        "Assets/Battle/Combatant/Enemy.prefab", "template: Assets/Battle/Combatant/Ally.prefab",
+        "{template: Assets/Battle/Combatant/Ally.prefab, components: [!HitAreaBehaviour {}]}", "stays bare")]
     public void AFaultIsReportedInItsFile(string file, string text, string replacement, string expected)
     {
         var content = BattleContent.Create();

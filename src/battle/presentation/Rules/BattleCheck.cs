@@ -30,8 +30,13 @@ internal sealed class BattleCheck(ContentLibrary library)
     public void Fighter<T>(string team, CombatantInfo<T> fighter, Place askedAt) where T : struct, IEquipmentInfo
     {
         var key = Combat.CombatantKey(team);
-        if (Spawned(key, askedAt) is { } body && body.Get<SlotsAccumulatorBehaviour>() is null)
-            Report(PlaceOf(key), "a fighter needs a SlotsAccumulatorBehaviour, or nothing is mounted");
+        if (Spawned(key, askedAt) is { } body)
+        {
+            if (body.Get<SlotsAccumulatorBehaviour>() is null)
+                Report(PlaceOf(key), "a fighter needs a SlotsAccumulatorBehaviour, or nothing is mounted");
+            if (body.Behaviours.Any(BelongsToEquipment))
+                Report(PlaceOf(key), "a fighter's template stays bare: slots, hit areas and weapons are equipment");
+        }
 
         var parts = fighter.Equipments.Select(info => (Info: info, Root: Spawned(KeyOf(info), info.Place))).ToArray();
         foreach (var (info, root) in parts)
@@ -46,6 +51,9 @@ internal sealed class BattleCheck(ContentLibrary library)
     }
 
     private static SpawnInfo KeyOf(IEquipmentSlotInfo info) => new(info.EquipmentType, info.EquipmentName);
+
+    private static bool BelongsToEquipment(Behaviour binder) =>
+        binder is SlotsProviderBehaviour or HitAreaBehaviour or SlotableBehaviour or WeaponBehaviour;
 
     private static bool GivesFlight(Behaviour binder) => binder is BulletParabolicBehaviour or BulletTraceBehaviour;
 

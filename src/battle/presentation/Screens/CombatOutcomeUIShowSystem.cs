@@ -8,13 +8,15 @@ public sealed class CombatOutcomeUIShowSystem(World world) : WorldSystem
     private readonly Query<CombatOutcomeUI> bridges = world.Query<CombatOutcomeUI>();
     private readonly Query<CombatWinner> winners = world.Query<CombatWinner>();
 
+    protected override Query Required => winners;
+
     protected override void Update(float dt)
     {
-        if (winners.TryFirst(out var winner) && bridges.TrySingle(out var bridge) &&
-            world.TryGetComponent<CombatOutcomeUIBehaviour>(bridge.Entity, out var window))
-        {
-            IsEnabled = false;
-            window.ShowOutcome(winner.Value.WinnerTeamId);
-        }
+        if (!bridges.TrySingle(out var bridge) ||
+            !world.TryGetComponent<CombatOutcomeUIBehaviour>(bridge.Entity, out var window) ||
+            !winners.TryFirst(out var winner))
+            return;
+        IsEnabled = false;
+        window.ShowOutcome(winner.Value.WinnerTeamId);
     }
 }
