@@ -89,9 +89,11 @@ public sealed class SyncTimeTests : IDisposable
     {
         _ = Create("a.example, b.example").StartAsync(quit.Token);
 
-        game.Run(29);
+        game.Step();
         Assert.Equal(2, game.Log.Take(LogLevel.Warning).Distinct().Count());
-        game.Run(2);
+        game.Run(29.8);
+        Assert.Empty(game.Log.Take(LogLevel.Warning));
+        game.Run(0.3);
         Assert.Equal(2, game.Log.Take(LogLevel.Warning).Length);
         Focus(InputKind.FocusLost);
         Focus(InputKind.FocusGained);
@@ -104,12 +106,25 @@ public sealed class SyncTimeTests : IDisposable
     public void TheLoopEndsWithoutAnErrorOnQuittingOrWithoutServers()
     {
         Assert.True(Create("").StartAsync(quit.Token).IsCompletedSuccessfully);
+        Assert.Equal(["SyncTime: No time server is configured"], game.Log.Take(LogLevel.Info));
         var running = Create().StartAsync(quit.Token);
         server.Receive();
 
         quit.Cancel();
 
         game.PumpUntil(() => running.IsCompleted);
+    }
+
+    [Fact]
+    public void TheFocusIsNoLongerHeardOnceTheGameScopeHasEnded()
+    {
+        using var shipped = new TestGame(Booting.ShippedWith()).Boot();
+        var input = shipped.Runtime.Input;
+        Assert.Single(input.Listeners(nameof(input.FocusChanged)), listener => listener.Target is SyncTime);
+
+        shipped.Runtime.Dispose();
+
+        Assert.DoesNotContain(input.Listeners(nameof(input.FocusChanged)), listener => listener.Target is SyncTime);
     }
 
     public void Dispose()
