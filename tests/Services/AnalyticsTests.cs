@@ -110,8 +110,11 @@ public sealed class AnalyticsTests
     internal static string[] Reports(TestGame game, string beginning = "") =>
         Starting(game.Log.Take(LogLevel.Info), "Analytics: " + beginning);
 
-    private static string[] Starting(IEnumerable<string> lines, string prefix) =>
-        [.. lines.Where(line => line.StartsWith(prefix, StringComparison.Ordinal)).Select(line => line[prefix.Length..])];
+    private static string[] Starting(IEnumerable<string> lines, string prefix)
+    {
+        var matching = lines.Where(line => line.StartsWith(prefix, StringComparison.Ordinal));
+        return [.. matching.Select(line => line[prefix.Length..])];
+    }
 
     private static AnalyticsState NewState()
     {

@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Core.Time;
 using Dustroad.Engine.Input;
 using Game.Services;
@@ -90,7 +91,10 @@ public sealed class SyncTimeTests : IDisposable
         _ = Create("a.example, b.example").StartAsync(quit.Token);
 
         game.Step();
-        Assert.Equal(2, game.Log.Take(LogLevel.Warning).Distinct().Count());
+        Assert.Collection(
+            game.Log.Take(LogLevel.Warning).Order(),
+            line => Assert.Matches(SocketFailure("a"), line),
+            line => Assert.Matches(SocketFailure("b"), line));
         game.Run(29.8);
         Assert.Empty(game.Log.Take(LogLevel.Warning));
         game.Run(0.3);
@@ -100,6 +104,9 @@ public sealed class SyncTimeTests : IDisposable
         game.Run(1);
 
         Assert.Equal(2, game.Log.Take(LogLevel.Warning).Length);
+
+        static string SocketFailure(string host) =>
+            $"^SyncTime: While syncing time with '{host}.example' socket exception {typeof(SocketException)} occured: ";
     }
 
     [Fact]
