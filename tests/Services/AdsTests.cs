@@ -12,6 +12,21 @@ public sealed class AdsTests : IDisposable
 
     public AdsTests() => ads = game.Resolve<AdsManager>();
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ThePermissionsStartFromTheConfiguration(bool interstitials, bool banners)
+    {
+        var info = game.Read<AdsInfo>(
+            $"!AdsInfo {{isInterstitialAllowed: {Yaml(interstitials)}, isBannerAllowed: {Yaml(banners)}}}");
+
+        var fresh = new AdsManager(info);
+
+        Assert.Equal((interstitials, banners), (fresh.IsInterstitialAllowed.Value, fresh.IsBannerAllowed.Value));
+
+        static string Yaml(bool value) => value ? "true" : "false";
+    }
+
     [Fact]
     public void PoppingTakesTheLastOccurrenceAndAnUnknownPlacementIsLogged()
     {

@@ -8,11 +8,11 @@ namespace Dustroad.Tests.Services;
 public sealed class AnalyticsTests
 {
     [Theory]
-    [InlineData(null, "app_start session=1 day=1 notification=gift", "app_start_first")]
-    [InlineData(7 * 24 + 5, "app_start session=5 day=8 notification=gift", "retention_7")]
-    [InlineData(8 * 24, "app_start session=5 day=9 notification=gift")]
-    [InlineData(-25, "app_start session=5 day=0 notification=gift")]
-    public void AStartIsReportedWithItsMilestone(int? hoursSinceInstall, params string[] expected)
+    [InlineData(null, 0, "app_start session=1 day=1 notification=gift", "app_start_first")]
+    [InlineData(7 * 24 + 5, 7, "app_start session=5 day=8 notification=gift", "retention_7")]
+    [InlineData(8 * 24, 8, "app_start session=5 day=9 notification=gift")]
+    [InlineData(-25, -1, "app_start session=5 day=0 notification=gift")]
+    public void AStartIsReportedWithItsMilestone(int? hoursSinceInstall, int day, params string[] expected)
     {
         using var game = new TestGame(platform: new FakePlatform { OpeningData = "gift" }.Install);
         game.Wall.SetUtcNow(new(2040, 1, 1, 0, 0, 0, TimeSpan.Zero));
@@ -26,7 +26,9 @@ public sealed class AnalyticsTests
 
         _ = new AnalyticsManager(new(), state, new(new())).StartAsync(default);
 
-        Assert.Equal(expected, Reports(game, "event "));
+        var reports = Reports(game);
+        Assert.Equal(expected, Starting(reports, "event "));
+        Assert.Equal([$"no={state.Get("session")}", $"day={day}"], Starting(reports, "property session_").Take(2));
         Assert.Equal(install, state.Get("install_time"));
     }
 
@@ -105,11 +107,13 @@ public sealed class AnalyticsTests
         Assert.Equal(["q1=20", "q3=20"], Reports(game, "property fps_"));
     }
 
-    internal static string[] Reports(TestGame game, string beginning = "")
+    internal static string[] Reports(TestGame game, string beginning = "") =>
+        Starting(game.Log.Take(LogLevel.Info), "Analytics: " + beginning);
+
+    private static string[] Starting(IEnumerable<string> lines, string prefix)
     {
-        var prefix = "Analytics: " + beginning;
-        var lines = game.Log.Take(LogLevel.Info).Where(line => line.StartsWith(prefix));
-        return [.. lines.Select(line => line[prefix.Length..])];
+        var matching = lines.Where(line => line.StartsWith(prefix, StringComparison.Ordinal));
+        return [.. matching.Select(line => line[prefix.Length..])];
     }
 
     private static AnalyticsState NewState()

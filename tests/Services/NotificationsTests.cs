@@ -32,6 +32,24 @@ public sealed class NotificationsTests
     }
 
     [Fact]
+    public void TheDesktopDismissesTheRequestAndNoNotificationOpenedTheGame()
+    {
+        using var game = new TestGame();
+        var notifications = new NotificationsManager(new());
+
+        Assert.True(notifications.RequestPermission(default).IsCompletedSuccessfully);
+
+        Assert.Null(notifications.GetReferer());
+        Assert.Equal(
+            ["NotificationsManager: Permission dismissed: android.permission.POST_NOTIFICATIONS"],
+            game.Log.Take(LogLevel.Info));
+        Assert.Equal(
+            (1, 0),
+            (game.Runtime.Preferences.GetInt("Notifications_WasRequested", 0),
+                game.Runtime.Preferences.GetInt("Notifications_Enabled", 1)));
+    }
+
+    [Fact]
     public void ANotificationIsFoundByTheIdentifierRules()
     {
         using var game = new TestGame();

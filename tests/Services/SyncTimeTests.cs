@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Core.Time;
 using Dustroad.Engine.Input;
 using Game.Services;
@@ -89,27 +90,48 @@ public sealed class SyncTimeTests : IDisposable
     {
         _ = Create("a.example, b.example").StartAsync(quit.Token);
 
-        game.Run(29);
-        Assert.Equal(2, game.Log.Take(LogLevel.Warning).Distinct().Count());
-        game.Run(2);
+        game.Step();
+        Assert.Collection(
+            game.Log.Take(LogLevel.Warning).Order(),
+            line => Assert.Matches(SocketFailure("a"), line),
+            line => Assert.Matches(SocketFailure("b"), line));
+        game.Run(29.8);
+        Assert.Empty(game.Log.Take(LogLevel.Warning));
+        game.Run(0.3);
         Assert.Equal(2, game.Log.Take(LogLevel.Warning).Length);
         Focus(InputKind.FocusLost);
         Focus(InputKind.FocusGained);
         game.Run(1);
 
         Assert.Equal(2, game.Log.Take(LogLevel.Warning).Length);
+
+        static string SocketFailure(string host) =>
+            $"^SyncTime: While syncing time with '{host}.example' socket exception {typeof(SocketException)} occured: ";
     }
 
     [Fact]
     public void TheLoopEndsWithoutAnErrorOnQuittingOrWithoutServers()
     {
         Assert.True(Create("").StartAsync(quit.Token).IsCompletedSuccessfully);
+        Assert.Equal(["SyncTime: No time server is configured"], game.Log.Take(LogLevel.Info));
         var running = Create().StartAsync(quit.Token);
         server.Receive();
 
         quit.Cancel();
 
         game.PumpUntil(() => running.IsCompleted);
+    }
+
+    [Fact]
+    public void TheFocusIsNoLongerHeardOnceTheGameScopeHasEnded()
+    {
+        using var shipped = new TestGame(Booting.ShippedWith()).Boot();
+        var input = shipped.Runtime.Input;
+        Assert.Single(input.Listeners(nameof(input.FocusChanged)), listener => listener.Target is SyncTime);
+
+        shipped.Runtime.Dispose();
+
+        Assert.DoesNotContain(input.Listeners(nameof(input.FocusChanged)), listener => listener.Target is SyncTime);
     }
 
     public void Dispose()
