@@ -72,6 +72,11 @@ public sealed class VariantTests : IDisposable
 
         var group = Assert.Single(manager.VariantsGroups);
         Assert.Equal((true, manager.GetVariant(group)), (root.Has(group, out string? shown), shown));
+
+        // A tree that fetched when it was enabled would still be waiting for its table.
+        var remotes = VariantsManager.ExtractVaryings(root).SelectMany(node => node.VariantTrees).ToArray();
+        Assert.NotEmpty(remotes);
+        Assert.All(remotes, tree => Assert.False(Assert.IsType<PropertyTreeRemote>(tree).IsFetching.Value));
     }
 
     private static string Varying(string group, params string[] ids) =>

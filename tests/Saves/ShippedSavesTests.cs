@@ -39,6 +39,8 @@ public sealed class ShippedSavesTests
             Assert.Equal(text is null ? 6 : 0, game.Log.Take(LogLevel.Error).Length);
             Assert.Equal(text is null ? 6 : 0, game.Log.Take(LogLevel.Exception).Length);
         }
-        Assert.Matches("\"cohort\": \"[AB]\"", File.ReadAllText(folder.PathOf("Variants.save")));
+        // Indented JSON, the field under its own name, in a file of the local storage's default extension.
+        var variants = File.ReadAllText(folder.PathOf("Variants.save"));
+        Assert.Matches("^{\n  \"choices\": {\n    \"cohort\": \"[AB]\"\n  }\n}$", variants);
     }
 }
