@@ -1,3 +1,4 @@
+using Dustroad.Engine.Entities;
 using Game.Foundation;
 
 namespace Dustroad.Tests.Foundation;
@@ -60,6 +61,22 @@ public sealed class ExtensionTests
         Assert.Equal(expected, string.Join('|', "a,, b,".Split(c => c == ',', options)));
 
     [Fact]
+    public void AnEntityGivesBothComponentsOrNeither()
+    {
+        using var world = new World("Test");
+        var entity = world.Create();
+        world.Add(entity, new Health(3));
+
+        Assert.True(world.TryGetComponent(entity, out Health health));
+        Assert.False(world.TryGetComponent(entity, out health, out Speed speed));
+        Assert.Equal((default(Health), default(Speed)), (health, speed));
+
+        world.Add(entity, new Speed(0.5f));
+        Assert.True(world.TryGetComponent(entity, out health, out speed));
+        Assert.Equal((new Health(3), new Speed(0.5f)), (health, speed));
+    }
+
+    [Fact]
     public void AProjectedListFollowsItsSource()
     {
         List<float> times = [0];
@@ -69,4 +86,8 @@ public sealed class ExtensionTests
         Assert.Equal((2, new Color(1, 1, 1, 0.75f)), (fades.Count, fades[1]));
         Assert.Equal([0, 0.75f], fades.Select(color => color.A));
     }
+
+    private readonly record struct Health(int Points);
+
+    private readonly record struct Speed(float Value);
 }

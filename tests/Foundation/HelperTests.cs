@@ -24,12 +24,18 @@ public sealed class HelperTests : IDisposable
         game.Open("Empty: {}");
         game.Run(1);
 
-        Assert.Single(game.Runtime.Scenes.FindAll<PlayerLoopUtility.JustBehaviour>());
+        var host = Assert.Single(game.Runtime.Scenes.FindAll<PlayerLoopUtility.JustBehaviour>());
         Assert.Equal(120, steps);
         Assert.Equal(1, time, 0.001);
         Assert.Equal(1, fixedTime, 0.05);
 
+        var whileQuitting = (Host: default(PlayerLoopUtility.JustBehaviour), Routine: default(StepRoutine));
+        game.Runtime.Quitting += () =>
+            whileQuitting = (PlayerLoopUtility.TryGetBehaviour(out var found) ? found : null,
+                PlayerLoopUtility.RunRoutine(Count(game)));
         game.Runtime.Dispose();
+        Assert.Equal((host, null), whileQuitting);
+        Assert.False(PlayerLoopUtility.TryGetBehaviour(out _));
         Assert.Null(PlayerLoopUtility.RunRoutine(Count(game)));
 
         using var next = new TestGame();

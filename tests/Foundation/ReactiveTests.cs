@@ -83,13 +83,15 @@ public sealed class ReactiveTests : IDisposable
         var heard = 0;
         direction.Listen(() => heard++);
         direction.Listen(_ => heard++);
+        direction.ListenOnce(_ => heard++);
         direction.Value = Vector2.One;
+        direction.ListenOnce(_ => heard++);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 100; i++)
             direction.Value = new(i, 0);
 
-        Assert.Equal((0, 202), (GC.GetAllocatedBytesForCurrentThread() - before, heard));
+        Assert.Equal((0, 204), (GC.GetAllocatedBytesForCurrentThread() - before, heard));
     }
 
     [Fact]

@@ -18,22 +18,26 @@ public static class PlayerLoopUtility
 
     /// <summary>Runs a routine that outlives every scene; none while the application quits.</summary>
     public static StepRoutine? RunRoutine(IEnumerable<FrameWait> routine) =>
-        TryGetBehaviour(out var host) ? host.Run(routine) : null;
+        !IsApplicationQuitting && TryGetBehaviour(out var host) ? host.Run(routine) : null;
 
+    /// <summary>The host, made on first demand. While the application quits, only one that is still there.</summary>
     public static bool TryGetBehaviour([NotNullWhen(true)] out JustBehaviour? behaviour)
     {
-        behaviour = null;
-        if (IsApplicationQuitting)
-            return false;
         if (behaviourSharedInstance is not { IsInCurrentEngine: true })
-            behaviourSharedInstance = Runtime.Current.Scenes.Create(nameof(PlayerLoopUtility)).Add(new JustBehaviour());
+        {
+            behaviourSharedInstance = IsApplicationQuitting
+                ? null
+                : Runtime.Current.Scenes.Create(nameof(PlayerLoopUtility)).Add(new JustBehaviour());
+        }
         behaviour = behaviourSharedInstance;
-        return true;
+        return behaviour is not null;
     }
 
     public sealed class JustBehaviour : Behaviour
     {
-        internal bool IsInCurrentEngine => IsAlive && Runtime == Runtime.Current;
+        // A quitting engine keeps its host until its scenes close.
+        internal bool IsInCurrentEngine =>
+            IsAlive && (Runtime.IsQuitting || Runtime.IsRunning && Runtime == Runtime.Current);
 
         protected override void Wake() => Owner.KeepAcrossScenes();
 

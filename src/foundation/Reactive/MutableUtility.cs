@@ -18,16 +18,16 @@ public static class MutableUtility
     {
         // When an earlier listener writes again, two passes hold the handler, and forgetting it stops neither.
         var wasCalled = false;
-        self.Listen(Handle);
-
-        void Handle(T value)
+        Action<T>? handle = null;
+        handle = value =>
         {
             if (wasCalled)
                 return;
             wasCalled = true;
-            self.Forget(Handle);
+            self.Forget(handle!);
             callback(value);
-        }
+        };
+        self.Listen(handle);
     }
 
     /// <summary>The cell's writer, in a form that can be passed as a callback.</summary>
