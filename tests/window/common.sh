@@ -38,6 +38,14 @@ start_game() {
   xdotool windowfocus "$window"
 }
 
+# start_window_manager: minimising, closing and some of the input's paths need one.
+start_window_manager() {
+  openbox --sm-disable >/dev/null 2>&1 &
+  helpers+=($!)
+  disown
+  wait_for 20 "the window manager" xdotool get_num_desktops >/dev/null 2>&1
+}
+
 has_quit() { ! kill -0 "$game" 2>/dev/null; }
 
 # expect_clean_exit: the game ends with code 0 and has logged no error.

@@ -37,11 +37,7 @@ click 52 335
 wait_for 10 "the story tab" shows '#1FB5A8' 70x25+17+322
 quit_game INT
 
-# Minimising and closing need a window manager.
-openbox --sm-disable >/dev/null 2>&1 &
-helpers+=($!)
-disown
-wait_for 20 "the window manager" xdotool get_num_desktops >/dev/null 2>&1
+start_window_manager
 start_game
 wait_for 60 "the second start" logged 'session_no=2'
 xdotool windowminimize --sync "$window"

@@ -11,6 +11,8 @@ document_window=40x160+440+280
 
 see() { wait_for 20 "$@"; }
 
+# A window manager changes the path that clicks take.
+start_window_manager
 start_game --content-dir "$repository/tests/scenes/gallery"
 see "the price that cannot be paid" shows "$red" "$price" 10
 see "the radial gradient" shows "$amber" 6x4+1057+423
@@ -45,6 +47,12 @@ see "the canvas modal to be uncovered" shows "$teal" "$canvas_window"
 press Escape
 see "the canvas modal to close" shows "$red" "$price" 10
 [ "$(grep -c 'click_button id=earn' "$log")" = 1 ] || fail "input passed through a window"
+
+# Clicks shorter than a frame, each counted once.
+xdotool mousemove --window "$window" 150 64 mousedown 1 mouseup 1 mousedown 1 mouseup 1 mousedown 1 mouseup 1
+see "the short clicks" logged 'click_earn=4'
+sleep 1
+[ "$(grep -c 'click_button id=earn' "$log")" = 4 ] || fail "a short click counted more than once"
 
 resize 640 360
 see "the smaller layout" shows "$teal" 15x25+230+68

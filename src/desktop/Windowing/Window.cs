@@ -19,6 +19,10 @@ public sealed unsafe class Window : IDisposable
     {
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // Under a window manager on X11, the extended input path repeats a click whose press and release arrive
+        // together, as they do when it is shorter than a frame. The game needs nothing from it.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || IsInvisibleDriver(SDL_GetCurrentVideoDriver()))
             throw new WindowException($"{title} found no display to open its window on.");
         if (!TryCreate(title))
