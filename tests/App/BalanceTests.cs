@@ -72,10 +72,11 @@ public sealed class BalanceTests(ITestOutputHelper output)
 
         var enemies = scenes.FindAll<HitAreaBehaviour>().Where(area => area.Owner.Get<ExplosiveBehaviour>() is not null)
             .Select(area => HullOf(area.Owner)).Where(IsOnTheField).ToArray();
-        Assert.DoesNotContain(
-            enemies.SelectMany((one, i) => enemies.Skip(i + 1).Select(other => (one, other))),
-            pair => Vector3.LessThanAll(
-                Vector3.Max(pair.one.Min, pair.other.Min), Vector3.Min(pair.one.Max, pair.other.Max)));
+        Assert.Empty(
+            from pair in enemies.SelectMany((one, i) => enemies.Skip(i + 1).Select(other => (one, other)))
+            where Vector3.LessThanAll(
+                Vector3.Max(pair.one.Min, pair.other.Min), Vector3.Min(pair.one.Max, pair.other.Max))
+            select $"{pair.one.Name} overlaps {pair.other.Name}");
     }
 
     // Not beyond the right edge, and not a wreck that has shrunk away.
