@@ -68,6 +68,21 @@ public sealed class LayoutWidgetTests : IDisposable
     }
 
     [Fact]
+    public void AWindowSmallerThanItsDisplayKeepsTheMarginsUntilItsFit()
+    {
+        (game.Runtime.Display.Size, game.Runtime.Display.ModeSize) = (new(640, 360), new(1920, 1080));
+        game.Runtime.Display.Insets = new(8, 0, 0, 0);
+        game.Spawn("""
+            components: [!CanvasRoot {}]
+            children: {Safe: {components: [!Pane {}, !SafeAreaAnchors {minOffset: {right: 12, top: 12}}]}}
+            """);
+        Assert.Equal(new(0, 6, 634, 354), game.PixelsOf("Safe"));
+
+        game.Step(2);
+        Assert.Equal(new(8, 6, 626, 354), game.PixelsOf("Safe"));
+    }
+
+    [Fact]
     public void AWorldPivotFollowsOnceItHasACameraAndTakesANewPivotAfterLosingOne()
     {
         game.Runtime.Display.Size = new(540, 960);

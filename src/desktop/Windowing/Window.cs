@@ -13,6 +13,7 @@ public sealed unsafe class Window : IDisposable
     private SDL_Window* handle;
     private SDL_GLContextState* context;
     private bool keepsAwake = true;
+    private bool isShown;
 
     /// <exception cref="WindowException">There is no display, or no OpenGL 3.3.</exception>
     public Window(string title)
@@ -51,7 +52,13 @@ public sealed unsafe class Window : IDisposable
     /// <summary>For measuring: frames no longer wait for the display.</summary>
     public void IgnoreVerticalSync() => SDL_GL_SetSwapInterval(0);
 
-    public void Present() => SDL_GL_SwapWindow(handle);
+    /// <summary>Shows the frame just drawn; the window itself appears with its first frame, not as a black box.</summary>
+    public void Present()
+    {
+        if (!isShown)
+            isShown = SDL_ShowWindow(handle);
+        SDL_GL_SwapWindow(handle);
+    }
 
     public void Dispose()
     {
@@ -114,7 +121,7 @@ public sealed unsafe class Window : IDisposable
         handle = SDL_CreateWindow(
             title, (int)size.X, (int)size.Y,
             SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE |
-            SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+            SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         if (handle is null)
             return false;
 

@@ -14,15 +14,21 @@ public sealed class SafeAreaAnchors : PaneBehaviour
     protected override void Enabled()
     {
         tracker.Take(Pane, PaneProperties.Position | PaneProperties.Anchors | PaneProperties.Size);
+
+        // Until the fit, which may wait a frame, the margins keep what it holds from showing in the middle.
+        KeepMargins();
         FitAsync().Launch();
     }
 
-    // The margins alone, so that one below zero stands as it is.
     protected override void Disabled()
     {
-        Pane.Stretch(new(minOffset.Left, minOffset.Bottom), -new Vector2(minOffset.Right, minOffset.Top));
+        KeepMargins();
         tracker.Release();
     }
+
+    // The margins alone, so that one below zero stands as it is.
+    private void KeepMargins() =>
+        Pane.Stretch(new(minOffset.Left, minOffset.Bottom), -new Vector2(minOffset.Right, minOffset.Top));
 
     private async Task FitAsync()
     {
