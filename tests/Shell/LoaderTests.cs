@@ -67,6 +67,13 @@ public sealed class LoaderTests
         loader.SetProgressRange(1);
         Assert.Equal(0.01 + 0.495 * 0.16, After(() => loader.Report(0.5f)), 5);
 
+        // A long frame reaches the target at once, and never passes it.
+        game.Runtime.Loop.Step(0.2f);
+        loader.SetProgressRange(1);
+        var target = (1 + loader.Progress.Value) / 2;
+        Assert.Equal(target, After(() => loader.Report(0.5f)), 5);
+        Assert.Equal(target, After(() => loader.Report(0.5f)), 5);
+
         double After(Action step)
         {
             step();

@@ -1,4 +1,5 @@
 using Autofac;
+using Dustroad.Engine.Assets.Reading;
 using Dustroad.Engine.Audio;
 using Dustroad.Engine.Canvas;
 using Dustroad.Engine.Scenes;
@@ -73,6 +74,25 @@ public sealed class AudioSettingsTests : IDisposable
         game.Run(1);
         Assert.Equal((0, 1), (Level(channel), Level(other)));
     }
+
+    [Fact]
+    public void AToggleOfAnUnknownChannelFailsAndLeavesBothSwitchesAlone()
+    {
+        var manager = game.SpawnAudioManager().Get<AudioManager>()!;
+        var widget = game.Spawn("components: [!Pane {}, !Toggle {isOn: true}, !AudioToggle {}]");
+        Setting.Find(typeof(AudioToggle), "channel")!.Set(widget.Get<AudioToggle>()!, (AudioToggle.Channel)2);
+        using var scope = game.Runtime.Services.BeginLifetimeScope(builder => builder.RegisterInstance(manager));
+        scope.Inject(widget);
+
+        game.Step();
+        widget.Get<Toggle>()!.IsOn = false;
+
+        Assert.Equal(["There is no audio switch for the channel 2."], game.Log.Take(LogLevel.Exception));
+        Assert.Equal((true, true), (manager.IsMusicEnabled.Value, manager.IsSoundEnabled.Value));
+        Assert.Equal((-1, -1), (Stored("Audio_Music"), Stored("Audio_Sound")));
+    }
+
+    private int Stored(string key) => game.Runtime.Preferences.GetInt(key, -1);
 
     private float Level(string group) =>
         game.Library.Get<MixerGroup>($"Assets/Audio/Groups/{group}.asset").LevelAt(game.Runtime.Clock.UnscaledTime);
