@@ -33,6 +33,57 @@ public sealed class SpawningTests : IDisposable
     }
 
     [Fact]
+    public void EveryEntityGetsAnInstanceOfItsOwnFromATemplateKeptUnderItsExactKey()
+    {
+        arena.Game.Content[BattleContent.Address("Bare")] = "{}";
+        Entity[] early = [arena.Combat.Spawn("Gear", "Bare"), arena.Combat.Spawn("Gear", "Bare")];
+        arena.Game.Step(3);
+        Assert.Empty(World.All<SpawnRequest>());
+
+        Entity[] late = [arena.Combat.Spawn("Gear", "Bare"), arena.Combat.Spawn("Gear", "bare")];
+        arena.Game.Step();
+
+        Assert.Equal([late[1]], World.All<SpawnRequest>());
+        Assert.Equal(3, arena.Combat.RootSceneObject.Children.Count(child => child.Name == "(Gear, Bare)"));
+        Assert.All(early, entity => Assert.False(World.Has<Transform>(entity)));
+    }
+
+    [Fact]
+    public void WithoutABattleRootInstancesStandAtTheTopOfTheScene()
+    {
+        var world = new World("Rootless");
+        new SystemCatalogue(BattleFrame.Order).Offer<TemplateSpawnSystem>().Install(world);
+        arena.Game.Runtime.Worlds.Add(world);
+        var entity = world.Create();
+        world.Add(entity, new SpawnInfo("Gear", "Cannon"));
+        world.Add<SpawnRequest>(entity);
+
+        Assert.Null(arena.Await("Cannon").Parent);
+        arena.Game.Runtime.Worlds.Remove(world);
+        world.Dispose();
+    }
+
+    [Fact]
+    public void AuxiliaryBindersShareOneGroupAndABinderOfBothKindsBindsPlainly()
+    {
+        arena.Game.Content[BattleContent.Address("Laser")] =
+            "rotation: [0, 0, 90]\n" +
+            BattleContent.Weapon("!MuzzleRotationBehaviour {muzzleRotation: Base}, !BothKinds {}");
+        arena.AddAlly("Laser");
+        var laser = arena.Await("Laser");
+
+        var weapon = Assert.Single(World.All<MuzzleRotation>());
+        Entity[] parts =
+            [World.Get<MuzzleEnd>(weapon).MuzzleEndEntity, World.Get<MuzzleRotation>(weapon).MuzzleRotationEntity];
+        Assert.Equal([weapon, .. parts], World.Get<Buffer<LinkedEntity>>(weapon).Select(link => link.Entity));
+        Assert.Equal(["plain"], laser.Get<BothKinds>()!.Calls);
+        Near.Equal(Vector3.UnitX, laser.Children[0].Transform.Right);
+
+        World.Destroy(weapon);
+        Assert.All(parts, part => Assert.False(World.Exists(part)));
+    }
+
+    [Fact]
     public void AnInstanceWhoseEntityGoesBeforeItsFirstFrameOnlyDisappears()
     {
         var entity = arena.Combat.Spawn("Gear", "Cannon");
@@ -59,6 +110,48 @@ public sealed class SpawningTests : IDisposable
 
         Assert.Equal("Gun_1", arena.Find("Cannon")!.Parent!.Name);
         Assert.Equal(new(-6, 0, 0), arena.Find("Cannon")!.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData("Gun_2", "gun_2"), InlineData("GUN", "Gun_0"), InlineData("Gun_0", "Gun"), InlineData("Gun_x", "gun")]
+    [InlineData("Gun_2", "Gun_1", false), InlineData("Gun", "Gun_1", false)]
+    public void AnEquipmentIsMountedInTheSlotOfItsIdAndIndex(string slot, string record, bool mounted = true)
+    {
+        arena.Game.Content[BattleContent.Address("Chassis")] =
+            $"{{components: [!SlotsProviderBehaviour {{slots: [{slot}]}}], children: {{{slot}: {{}}}}}}";
+        var ally = arena.Combat.AddCombatant("Ally");
+        arena.Combat.SetParams<Stat>(arena.Combat.AddEquipment(ally, new Gear("Chassis")), [new(ParamId.Health, 1)]);
+        arena.Combat.AddEquipment(ally, new Gear("Cannon", record));
+        arena.Game.Step(5);
+
+        Assert.Equal(mounted ? slot : "Test", arena.Find("Cannon")!.Parent!.Name);
+    }
+
+    public static TheoryData<string, string, string?> Unmountable => new()
+    {
+        { BattleContent.Address("Cannon"), "components: [!AppearanceBehaviour {}]", null },
+        { "Assets/Battle/Combatant/Ally.prefab", "components: [!AppearanceBehaviour {}]", null },
+        {
+            "Assets/Battle/Combatant/Ally.prefab",
+            """
+            components: [!SlotsAccumulatorBehaviour {}, !SlotsProviderBehaviour {slots: [Gun_1]}]
+            children: {Gun_1: {}}
+            """,
+            "{components: [!HitAreaBehaviour {hitRadius: 1}]}"
+        },
+    };
+
+    [Theory, MemberData(nameof(Unmountable))]
+    public void AnEquipmentStaysUnderTheBattleWithoutAnObjectToMountOrASlotOfItsFighters(
+        string address, string content, string? chassis)
+    {
+        arena.Game.Content[address] = content;
+        if (chassis is not null)
+            arena.Game.Content[BattleContent.Address("Left")] = chassis;
+        arena.AddAlly("Cannon");
+        arena.Game.Step(5);
+
+        Assert.Equal("Test", arena.Find("Cannon")!.Parent!.Name);
     }
 
     [Fact]
@@ -97,6 +190,20 @@ public sealed class SpawningTests : IDisposable
     }
 
     [Fact]
+    public void AMountedMuzzleIsReportedWhereItStandsFromTheNextFrameOn()
+    {
+        arena.AddAlly("Cannon");
+        arena.Await("Cannon");
+        var muzzle = World.Get<MuzzleEnd>(Assert.Single(World.All<MuzzleEnd>())).MuzzleEndEntity;
+
+        arena.Game.Step();
+        Assert.Equal(
+            ("Gun_1", Vector3.UnitX), (arena.Find("Cannon")!.Parent!.Name, World.Get<WorldPosition>(muzzle).Position));
+        arena.Game.Step();
+        Assert.Equal(new(-5, 0, 0), World.Get<WorldPosition>(muzzle).Position);
+    }
+
+    [Fact]
     public void MastersPushOnlyWhatWasWritten()
     {
         var (entity, transform) = (World.Create(), arena.Game.Spawn("{}").Transform);
@@ -114,6 +221,16 @@ public sealed class SpawningTests : IDisposable
         World.Edit<Placement>(entity).Position = Vector3.One;
         arena.Game.Step();
         Assert.Equal(Vector3.UnitZ, transform.Position);
+    }
+
+    public sealed class BothKinds : Behaviour, IHybridComponent, IHybridComponentWithAuxiliary
+    {
+        public List<string> Calls { get; } = [];
+
+        public void Bind(World em, CommandBuffer ecb, Entity entity) => Calls.Add("plain");
+
+        public void Bind(World em, CommandBuffer ecb, Entity entity, Buffer<LinkedEntity> auxiliary) =>
+            Calls.Add("auxiliary");
     }
 
     public sealed class BrokenBinder : Behaviour, IHybridComponent
