@@ -85,4 +85,16 @@ public sealed class PlaygroundControllerTests
         IEnumerable<(int, int)> Cards() =>
             screen.FindAll<CardPanel>().Select(card => (card.Level.Value, card.Rarity.Value));
     }
+
+    [Fact]
+    public void ACardWhoseAssetIsMissingComesWithoutAnIcon()
+    {
+        using var game = WholeBattleTests.Start(BattleContent.Create(Bare.Replace("Left", "Right")));
+        game.Step();
+
+        var card = Assert.Single(game.Runtime.Scenes.Find<CardsPanel>()!.Owner.Get<ScreenDocument>()!.Root
+            .FindAll<CardPanel>());
+        Assert.Equal((7, null), (card.Level.Value, card.CardInfo.Value));
+        Assert.Single(game.Log.Take(LogLevel.Error));
+    }
 }
