@@ -12,6 +12,8 @@ public sealed class PlaygroundControllerTests
     private const string Bare =
         "[{equipmentType: Gear, equipmentName: Left, equipmentLevel: 7, params: [[Health, 5]]}]";
 
+    private const string Enemy = BattleContent.Enemy;
+
     [Fact]
     public void WavesComeInGroupsAsTheirBeginningsSay()
     {
@@ -24,7 +26,7 @@ public sealed class PlaygroundControllerTests
             "begin: WaitForNoEnemies, count: 1, delay: 0.25",
         ];
         using var game = WholeBattleTests.Start(BattleContent.Create(
-            Bare, string.Join(',', waves.Select(wave => $"{{{wave}, combatant: {BattleContent.Enemy}}}"))));
+            Bare, string.Join(',', waves.Select(wave => $"{{{wave}, combatant: {Enemy}}}"))));
         var world = game.Runtime.Worlds.Running.Single();
 
         var arrivals = new Dictionary<Entity, int>();
@@ -39,6 +41,20 @@ public sealed class PlaygroundControllerTests
         }
 
         Assert.Equal([0, 30, 60, 180, 180, 315], arrivals.Values);
+    }
+
+    [Fact]
+    public void LeavingTheSceneEndsTheWavesSilently()
+    {
+        using var game = WholeBattleTests.Start(BattleContent.Create(
+            waves: $"{{count: 9, period: 0.5, combatant: {Enemy}}}, {{delay: 2, count: 1, combatant: {Enemy}}}"));
+        var world = game.Runtime.Worlds.Running.Single();
+        game.Run(1);
+
+        game.Open("Next: {}");
+        game.Run(6);
+
+        Assert.Empty(world.All<Combatant>());
     }
 
     [Fact]
@@ -68,5 +84,17 @@ public sealed class PlaygroundControllerTests
 
         IEnumerable<(int, int)> Cards() =>
             screen.FindAll<CardPanel>().Select(card => (card.Level.Value, card.Rarity.Value));
+    }
+
+    [Fact]
+    public void ACardWhoseAssetIsMissingComesWithoutAnIcon()
+    {
+        using var game = WholeBattleTests.Start(BattleContent.Create(Bare.Replace("Left", "Right")));
+        game.Step();
+
+        var card = Assert.Single(game.Runtime.Scenes.Find<CardsPanel>()!.Owner.Get<ScreenDocument>()!.Root
+            .FindAll<CardPanel>());
+        Assert.Equal((7, null), (card.Level.Value, card.CardInfo.Value));
+        Assert.Single(game.Log.Take(LogLevel.Error));
     }
 }
