@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using System.Text.RegularExpressions;
 using Core.Time;
 using Dustroad.Engine.Input;
 using Game.Services;
@@ -88,25 +89,25 @@ public sealed class SyncTimeTests : IDisposable
     [Fact]
     public void AfterARoundOfFailuresItRestsUntilTimeHasPassedOrFocusReturns()
     {
-        _ = Create("a.example, b.example").StartAsync(quit.Token);
+        _ = Create("a.example, b.example, c.example").StartAsync(quit.Token);
 
-        game.Step();
-        Assert.Collection(
-            game.Log.Take(LogLevel.Warning).Order(),
-            line => Assert.Matches(SocketFailure("a"), line),
-            line => Assert.Matches(SocketFailure("b"), line));
+        game.Step(2);
+        var round = AskedHosts();
+        Assert.Equal(["a", "b", "c"], round.Order());
         game.Run(29.8);
-        Assert.Empty(game.Log.Take(LogLevel.Warning));
+        Assert.Empty(AskedHosts());
         game.Run(0.3);
-        Assert.Equal(2, game.Log.Take(LogLevel.Warning).Length);
+        Assert.Equal(round, AskedHosts());
+
+        // A return of the focus ends the rest at once, and the servers are asked on in the same order.
         Focus(InputKind.FocusLost);
         Focus(InputKind.FocusGained);
+        game.Step(2);
+        Assert.Equal(round, AskedHosts());
         game.Run(1);
+        Assert.Empty(AskedHosts());
 
-        Assert.Equal(2, game.Log.Take(LogLevel.Warning).Length);
-
-        static string SocketFailure(string host) =>
-            $"^SyncTime: While syncing time with '{host}.example' socket exception {typeof(SocketException)} occured: ";
+        string[] AskedHosts() => [.. game.Log.Take(LogLevel.Warning).Select(line => SocketFailure.Match(line).Groups[1].Value)];
     }
 
     [Fact]
@@ -153,6 +154,9 @@ public sealed class SyncTimeTests : IDisposable
         asked.Reply(TimeServer.Timestamp(time));
         game.PumpUntil(() => game.Log.Take(LogLevel.Info).Any(line => line.StartsWith("SyncTime: Time synced with")));
     }
+
+    private static readonly Regex SocketFailure = new(
+        $"^SyncTime: While syncing time with '(\\w)\\.example' socket exception {typeof(SocketException)} occured: ");
 
     private void Focus(InputKind change)
     {
