@@ -13,6 +13,10 @@ internal sealed class TableTreeBuilder(string? rootId, Func<string, string[], IP
     private readonly PropertyTree root = new(rootId, null);
     private readonly List<Step> path = [];
 
+    // New children are found by name while the table is read, and put in order once it is done: inserting each in
+    // its place at once would take time that grows with the square of the number of rows.
+    private readonly Dictionary<PropertyTree, NewChildren> added = new(ReferenceEqualityComparer.Instance);
+
     private string PathText => string.Join('/', path.Select(step => step.Name));
 
     public IPropertyTree Build(IEnumerable<TableLine> lines)
@@ -22,6 +26,8 @@ internal sealed class TableTreeBuilder(string? rootId, Func<string, string[], IP
             FollowKeys(line.Keys);
             AddValue(FindHolder(), line.Values);
         }
+        foreach (var (holder, children) in added)
+            children.InsertInOrder(holder);
         return root;
     }
 
@@ -49,31 +55,73 @@ internal sealed class TableTreeBuilder(string? rootId, Func<string, string[], IP
 
     private IPropertyTree FindOrAdd(IPropertyTree holder, string name)
     {
-        var index = holder.BinarySearch(name);
-        if (index >= 0)
-            return holder[index];
-        Insert(holder, ~index, new PropertyTree(name, holder));
-        return holder[~index];
+        var children = ChildrenOf(holder);
+        if (children.Find(name) is { } found)
+            return found;
+        var child = new PropertyTree(name, holder);
+        children.Add(child);
+        return child;
     }
 
     private void AddValue(IPropertyTree holder, string[] values)
     {
         var last = path[^1];
         last.Node = parseValue(last.Name, values) ?? new PropertyTree(last.Name, holder);
-        var index = holder.BinarySearch(last.Name);
-        if (index < 0)
-            Insert(holder, ~index, last.Node);
+        var children = ChildrenOf(holder);
+        if (children.Find(last.Name) is null)
+            children.Add(last.Node);
         else
             Log.Error($"Path {PathText} duplicates");
     }
 
-    private void Insert(IPropertyTree holder, int index, IPropertyTree child) =>
-        (holder as PropertyTree ?? throw new FormatException($"Path {PathText} leads below a closed node"))
-            .Insert(index, child);
+    private NewChildren ChildrenOf(IPropertyTree holder)
+    {
+        var tree = holder as PropertyTree ?? throw new FormatException($"Path {PathText} leads below a closed node");
+        if (!added.TryGetValue(tree, out var children))
+            added[tree] = children = new(tree);
+        return children;
+    }
 
     /// <param name="Depth">The key cell that the name came from.</param>
     private sealed record Step(string Name, int Depth)
     {
         public IPropertyTree? Node { get; set; }
+    }
+
+    /// <summary>The children that a node gets from the table, and those it had, by identifier.</summary>
+    private sealed class NewChildren
+    {
+        private readonly Dictionary<string, IPropertyTree> byId = new(StringComparer.OrdinalIgnoreCase);
+        private readonly List<IPropertyTree> pending = [];
+
+        public NewChildren(IPropertyTree holder)
+        {
+            foreach (var child in holder)
+                Index(child);
+        }
+
+        public IPropertyTree? Find(string name) => byId.GetValueOrDefault(name);
+
+        public void Add(IPropertyTree child)
+        {
+            Index(child);
+            pending.Add(child);
+        }
+
+        public void InsertInOrder(PropertyTree holder)
+        {
+            pending.Sort(PropertyTreeUtility.Compare);
+            foreach (var child in pending)
+            {
+                var index = holder.BinarySearch(child.Id);
+                holder.Insert(index < 0 ? ~index : index, child);
+            }
+        }
+
+        private void Index(IPropertyTree? child)
+        {
+            if (child?.Id is { } id)
+                byId.TryAdd(id, child);
+        }
     }
 }
