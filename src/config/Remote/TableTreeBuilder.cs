@@ -15,7 +15,7 @@ internal sealed class TableTreeBuilder(string? rootId, Func<string, string[], IP
 
     // New children are found by name while the table is read, and put in order once it is done: inserting each in
     // its place at once would take time that grows with the square of the number of rows.
-    private readonly Dictionary<PropertyTree, NewChildren> added = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<IPropertyTree, NewChildren> added = new(ReferenceEqualityComparer.Instance);
 
     private string PathText => string.Join('/', path.Select(step => step.Name));
 
@@ -26,8 +26,8 @@ internal sealed class TableTreeBuilder(string? rootId, Func<string, string[], IP
             FollowKeys(line.Keys);
             AddValue(FindHolder(), line.Values);
         }
-        foreach (var (holder, children) in added)
-            children.InsertInOrder(holder);
+        foreach (var children in added.Values)
+            children.InsertInOrder();
         return root;
     }
 
@@ -55,11 +55,10 @@ internal sealed class TableTreeBuilder(string? rootId, Func<string, string[], IP
 
     private IPropertyTree FindOrAdd(IPropertyTree holder, string name)
     {
-        var children = ChildrenOf(holder);
-        if (children.Find(name) is { } found)
+        if (ChildrenOf(holder).Find(name) is { } found)
             return found;
         var child = new PropertyTree(name, holder);
-        children.Add(child);
+        Add(holder, child);
         return child;
     }
 
@@ -67,19 +66,24 @@ internal sealed class TableTreeBuilder(string? rootId, Func<string, string[], IP
     {
         var last = path[^1];
         last.Node = parseValue(last.Name, values) ?? new PropertyTree(last.Name, holder);
-        var children = ChildrenOf(holder);
-        if (children.Find(last.Name) is null)
-            children.Add(last.Node);
+        if (ChildrenOf(holder).Find(last.Name) is null)
+            Add(holder, last.Node);
         else
             Log.Error($"Path {PathText} duplicates");
     }
 
     private NewChildren ChildrenOf(IPropertyTree holder)
     {
-        var tree = holder as PropertyTree ?? throw new FormatException($"Path {PathText} leads below a closed node");
-        if (!added.TryGetValue(tree, out var children))
-            added[tree] = children = new(tree);
+        if (!added.TryGetValue(holder, out var children))
+            added[holder] = children = new(holder);
         return children;
+    }
+
+    private void Add(IPropertyTree holder, IPropertyTree child)
+    {
+        if (holder is not PropertyTree)
+            throw new FormatException($"Path {PathText} leads below a closed node");
+        ChildrenOf(holder).Add(child);
     }
 
     /// <param name="Depth">The key cell that the name came from.</param>
@@ -91,11 +95,13 @@ internal sealed class TableTreeBuilder(string? rootId, Func<string, string[], IP
     /// <summary>The children that a node gets from the table, and those it had, by identifier.</summary>
     private sealed class NewChildren
     {
+        private readonly IPropertyTree holder;
         private readonly Dictionary<string, IPropertyTree> byId = new(StringComparer.OrdinalIgnoreCase);
         private readonly List<IPropertyTree> pending = [];
 
         public NewChildren(IPropertyTree holder)
         {
+            this.holder = holder;
             foreach (var child in holder)
                 Index(child);
         }
@@ -108,13 +114,14 @@ internal sealed class TableTreeBuilder(string? rootId, Func<string, string[], IP
             pending.Add(child);
         }
 
-        public void InsertInOrder(PropertyTree holder)
+        /// <summary>Only a plain node is given children.</summary>
+        public void InsertInOrder()
         {
             pending.Sort(PropertyTreeUtility.Compare);
             foreach (var child in pending)
             {
                 var index = holder.BinarySearch(child.Id);
-                holder.Insert(index < 0 ? ~index : index, child);
+                ((PropertyTree)holder).Insert(index < 0 ? ~index : index, child);
             }
         }
 
