@@ -59,11 +59,29 @@ public sealed class PropertyTreeTests : IDisposable
     [InlineData(true, ",v\nui+volume,1\nui.volume,2\nUI++x,\"3,4\"", "ui(volume=1 x=\"3,4\") ui.volume=2")]
     [InlineData(false, ",a,,d\n,b,c,\nlow,1,2,3\nhigh,4,5,6", "a(b=1,4 c=2,5) d=3,6")]
     [InlineData(true, ",,v\nx,Speed,1\n,speed,2", "x(Speed=1)", "Path x/speed duplicates")]
+    [InlineData(true, ",,v\nz,b,1\n,a,2\ny,,3\nZ,c,4\n,A,5", "y=3 z(a=2 b=1 c=4)", "Path Z/A duplicates")]
     public void ATableBecomesATree(bool isVertical, string table, string expected, params string[] errors)
     {
         var remote = game.Read<PropertyTreeRemote>(
             $"!PropertyTreeRemote {{tableKeysVertical: {isVertical}, allowedProperties: [!CellsParser {{}}]}}");
         Assert.Equal(expected, remote.ParseTable(table, ',').Outline());
         Assert.Equal(errors, game.Log.Take(LogLevel.Error));
+    }
+
+    [Fact]
+    public void AHugeTableInReverseOrderIsReadInSeconds()
+    {
+        // 3.6 MB, under half of the largest reply. Putting each key in its place as it came took over 20 s.
+        const int Keys = 400_000;
+        var remote = game.Read<PropertyTreeRemote>("!PropertyTreeRemote {tableKeysVertical: true}");
+        var table = ",v\n" + string.Join('\n', Enumerable.Range(0, Keys).Reverse().Select(key => $"k{key:D7}"));
+
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var tree = remote.ParseTable(table, ',');
+
+        Assert.InRange(watch.Elapsed.TotalSeconds, 0, 10);
+        Assert.Equal(Keys, tree.Count);
+        Assert.Equal(("k0000000", "k0399999"), (tree[0].Id, tree[^1].Id));
+        Assert.Equal(123_456, tree.BinarySearch("K0123456"));
     }
 }

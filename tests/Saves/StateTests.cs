@@ -46,5 +46,27 @@ public sealed class StateTests : IDisposable
         Assert.Equal([0, 1, 3, 4, 5, 6, 7], Enumerable.Range(0, 32).Where(state.IsDirty));
     }
 
+    [Fact]
+    public void TheSuffixGoesWhateverItsCaseAndTheFirstClassOfAShortNameStays()
+    {
+        Assert.Equal(["Clock", "Unlisted", ""], new[] { typeof(ClockSTATE), typeof(Unlisted), typeof(State) }
+            .Select(StateName.GetTypeName));
+
+        StatesFactory.Register(typeof(Score));
+        StatesFactory.Register(typeof(ScoreState));
+
+        Assert.Equal(
+            [typeof(Score), typeof(ScoreState)], StatesFactory.StateTypes.Where(type => type.Name.StartsWith("Score")));
+        Assert.True(StatesFactory.TryCreate(new("SCORE-any"), out var created));
+        Assert.IsType<Score>(created);
+        Assert.Equal(["Couple key Score is already registered"], log.Take(LogLevel.Error));
+    }
+
     private sealed class Unlisted : State;
+
+    private sealed class ClockSTATE : State;
+
+    private sealed class Score : State;
+
+    private sealed class ScoreState : State;
 }
