@@ -1,4 +1,6 @@
+using Dustroad.Engine.Entities;
 using Dustroad.Engine.Scenes;
+using Game.Battle.ECS;
 using Game.Battle.Presentation;
 
 namespace Dustroad.Tests.Battle;
@@ -7,7 +9,8 @@ public sealed class AimingTests
 {
     [Theory]
     [InlineData(0, 90, 30, 30), InlineData(0, 90, 60, 45), InlineData(0, 90, -60, -45)]
-    [InlineData(0, 360, 150, 150), InlineData(20, 0, 100, 20), InlineData(-170, 60, 170, 170)]
+    [InlineData(0, 90, 180, 45), InlineData(0, 360, 150, 150), InlineData(20, 0, 100, 20)]
+    [InlineData(-170, 60, 170, 170)]
     public void AFlatMuzzleTurnsWithinItsArc(float center, float range, float toTarget, float expected)
     {
         using var arena = Aim(
@@ -21,21 +24,24 @@ public sealed class AimingTests
     }
 
     [Theory]
-    [InlineData(0, 0.05), InlineData(0.25, 3)]
-    public void ATurretPointsItsBarrelAtTheTargetAndItsBaseAlongTheGround(float duration, double seconds)
+    [InlineData(0, 0.05, 3, -4), InlineData(0.25, 3, 3, -4), InlineData(0, 0.05, 0, 0)]
+    public void ATurretPointsItsBarrelAtTheTargetAndItsBaseAlongTheGround(
+        float duration, double seconds, float x, float z)
     {
+        var toTarget = new Vector3(x, 12, z);
         using var arena = Aim(
             $"!MuzzleRotationSeparatedBehaviour {{yawMuzzleRotation: Base, pitchMuzzleRotation: Barrel, " +
             $"rotationDuration: {duration}}}",
-            new Vector3(3, 12, -4) * 1000);
+            toTarget * 1000);
         var (yaw, pitch) = (arena.Find("Laser")!.Children[0].Transform, arena.Find("Laser")!.Children[1].Transform);
+        var along = x == 0 && z == 0 ? Vector3.UnitZ : Vector3.Normalize(toTarget with { Y = 0 });
 
         arena.Game.Step();
-        Assert.Equal(duration > 0, Vector3.Distance(yaw.Forward, new(0.6f, 0, -0.8f)) > 1);
+        Assert.Equal(duration > 0, Vector3.Distance(yaw.Forward, along) > 1);
         arena.Game.Run(seconds);
 
-        Near.Equal(new(0.6f, 0, -0.8f), yaw.Forward);
-        Near.Equal(new Vector3(3, 12, -4) / 13, pitch.Up);
+        Near.Equal(along, yaw.Forward);
+        Near.Equal(Vector3.Normalize(toTarget), pitch.Up);
     }
 
     [Theory]
@@ -61,6 +67,45 @@ public sealed class AimingTests
         game.Runtime.DebugDrawing.Draw(area.Owner);
         Near.Equal(new(0, 2, 0), Assert.Single(canvas.Drawn).First);
         Near.Equal(new(0.02f), canvas.Drawn[0].Second);
+    }
+
+    [Fact]
+    public void AimGoesToTheFirstHitAreaOfTheTargetAndEveryArrivalThereIsFelt()
+    {
+        using var game = new TestGame();
+        var reaction = game.Spawn("{components: [!Tally {}, !HitAreaBehaviour {onHit: [Tally.Note(hit)]}]}");
+        using var world = new World("Test");
+        var (fighter, unbound, bare, first, second) =
+            (world.Create(), world.Create(), world.Create(), world.Create(), world.Create());
+        world.Add(first, new HitArea());
+        world.Add(first, reaction.Get<HitAreaBehaviour>()!);
+        world.Add(second, new HitArea());
+        world.Add(fighter, new Buffer<EquipmentSlot> { new(bare, "a", 0), new(first, "b", 0), new(second, "c", 0) });
+        world.Add(unbound, new Buffer<EquipmentSlot> { new(bare, "a", 0) });
+        Entity[] aimers = [Aimer(fighter), Aimer(unbound), Aimer(Entity.Null)];
+        world.Destroy(fighter);
+
+        new AimTargetFindSystem(world).Run(0);
+
+        Assert.Equal([first, Entity.Null, Entity.Null], aimers.Select(each => world.Get<AimTarget>(each).TargetEntity));
+        var arrivals = new[] { (first, true), (first, true), (first, true), (first, false), (second, true) };
+        foreach (var (target, on) in arrivals)
+        {
+            var bullet = world.Create();
+            world.Add(bullet, new AimTarget(target));
+            world.Add(bullet, new Attack());
+            world.Switch<Attack>(bullet, on);
+        }
+        new HitAreaNotificationSystem(world).Run(0);
+        Assert.Equal(["hit", "hit", "hit"], reaction.Get<Tally>()!.Notes);
+
+        Entity Aimer(Entity target)
+        {
+            var aimer = world.Create();
+            world.Add(aimer, new AttackTarget(target));
+            world.Add(aimer, new AimTarget(second));
+            return aimer;
+        }
     }
 
     private static Vector3 Direction(float degrees) =>

@@ -101,6 +101,23 @@ public sealed class ProjectileTests : IDisposable
     }
 
     [Fact]
+    public void APendingShotIsFiredBeforeTheNextAttackBegins()
+    {
+        arena.AddAlly("Cannon");
+        arena.AddEnemy();
+        arena.Game.RunUntil(() => arena.World.All<Bullet>().Count == 1);
+        var gun = Assert.Single(arena.World.All<WeaponBehaviour>());
+
+        arena.Find("Cannon")!.Get<WeaponBehaviour>()!.Attack();
+        arena.World.Switch<Skill>(gun, on: true);
+        arena.Game.Step();
+        Assert.Equal((2, true), (arena.World.All<Bullet>().Count, arena.World.IsOn<Skill>(gun)));
+
+        arena.Game.Step();
+        Assert.False(arena.World.IsOn<Skill>(gun));
+    }
+
+    [Fact]
     public void FlightsAllocateNothing()
     {
         arena.AddAlly("Cannon");

@@ -10,6 +10,6 @@ public readonly record struct HitArea(Vector3 Center, Vector3 Radius)
     {
         var direction = (source - center) / radius;
         var length = direction.Length();
-        return float.IsNormal(length) ? center + radius * direction / length : center;
+        return float.IsNormal(length) ? center + radius * direction * (1 / length) : center;
     }
 }

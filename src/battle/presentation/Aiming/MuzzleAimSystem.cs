@@ -4,6 +4,8 @@ namespace Game.Battle.Presentation;
 public sealed class MuzzleAimSystem(World world) : WorldSystem
 {
     private const float FlatTurnRate = 3;
+    private const float DegreesPerRadian = 57.29578f;
+    private const float RadiansPerDegree = 0.017453292f;
 
     private readonly Query<MuzzleRotation> flatMuzzles =
         world.Query<MuzzleRotation>().With<AimTarget>().With<MuzzleEnd>();
@@ -27,8 +29,8 @@ public sealed class MuzzleAimSystem(World world) : WorldSystem
         {
             if (!TryGetLineOfFire(weapon, out var line) || !worldRotationLookup.Has(muzzle.MuzzleRotationEntity))
                 continue;
-            var aim = KeepInArc(float.RadiansToDegrees(Atan2(line.Y, line.X)), muzzle);
-            Turn(muzzle.MuzzleRotationEntity, About(Vector3.UnitZ, float.DegreesToRadians(aim)), FlatTurnRate * dt);
+            var aim = KeepInArc(Atan2(line.Y, line.X) * DegreesPerRadian, muzzle);
+            Turn(muzzle.MuzzleRotationEntity, About(Vector3.UnitZ, aim * RadiansPerDegree), FlatTurnRate * dt);
         }
 
         foreach (var (weapon, (yawPart, pitchPart, dampRate)) in turrets)
@@ -37,7 +39,8 @@ public sealed class MuzzleAimSystem(World world) : WorldSystem
                 !worldRotationLookup.Has(yawPart) || !worldRotationLookup.Has(pitchPart))
                 continue;
             var yaw = About(Vector3.UnitY, Atan2(line.X, line.Z));
-            var pitch = About(Vector3.UnitX, Atan2(MathF.Sqrt(line.Z * line.Z + line.X * line.X), line.Y));
+            var tilt = Atan2(MathF.Sqrt(line.Z * line.Z + line.X * line.X), line.Y);
+            var pitch = About(Vector3.UnitX, tilt > 0 ? tilt : 0);
             Turn(yawPart, yaw, dampRate * dt);
             Turn(pitchPart, yaw * pitch, dampRate * dt);
         }
@@ -45,6 +48,8 @@ public sealed class MuzzleAimSystem(World world) : WorldSystem
 
     private static float KeepInArc(float aim, MuzzleRotation muzzle)
     {
+        if (muzzle.MuzzleRotationRange >= 360)
+            return aim;
         var (center, halfRange) = (muzzle.MuzzleRotationCenter, muzzle.MuzzleRotationRange * 0.5f);
         var delta = DeltaAngle(center, aim);
         return MathF.Abs(delta) <= halfRange ? aim : delta >= 0 ? center - halfRange : center + halfRange;
