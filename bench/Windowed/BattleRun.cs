@@ -14,14 +14,18 @@ internal sealed class BattleRun(GameWindow game)
 
     private readonly Runtime runtime = game.Host.Runtime;
 
-    public static Readings Measure(string dataFolder)
+    /// <param name="isWholeBattle">False to stop at the first battle frame.</param>
+    public static Readings Measure(string dataFolder, bool isWholeBattle)
     {
+        StartupProfile.Begin(dataFolder);
         GameComposition.Register();
         using var log = new LogOutput(dataFolder);
         using var game =
             new GameWindow(new(dataFolder, GameComposition.ShippedContent, IsOffline: true, CheckContent: false));
         game.Window.IgnoreVerticalSync();
-        return new BattleRun(game).Play();
+        var run = new BattleRun(game);
+        var start = run.Start();
+        return isWholeBattle ? run.Play(start) : new(start, 0, 0);
     }
 
     // The field is empty for a frame between two waves.
@@ -34,12 +38,16 @@ internal sealed class BattleRun(GameWindow game)
         return [.. frames.Skip(first).TakeWhile(frame => frame.Enemies > 0)];
     }
 
-    private Readings Play()
+    /// <summary>Returns the milliseconds from the start of the process to the first battle frame.</summary>
+    private double Start()
     {
         while (runtime.Scenes.Find<PlaygroundController>() is not { HasStarted: true })
             DrawFrame(enemies: 0);
-        var start = Readings.SinceProcessStart();
+        return Readings.SinceProcessStart();
+    }
 
+    private Readings Play(double start)
+    {
         var outcome = runtime.Scenes.Find<CombatOutcomeModal>(includeInactive: true)!;
         var enemies = runtime.Worlds.Running[0].Query(new Team { TeamId = 1 });
         var frames = new List<Frame>(10_000);

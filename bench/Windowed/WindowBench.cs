@@ -11,7 +11,11 @@ internal static class WindowBench
     public static IEnumerable<Figure> Run()
     {
         using var screen = VirtualScreen.StartIfNeeded();
-        var (empty, game) = (InChild("empty"), InChild("battle"));
+        var empty = InChild("empty", Directory.CreateTempSubdirectory("dustroad-bench-"));
+
+        // The first start records what the compiler has to do, and the whole battle's start gains by it.
+        var data = Directory.CreateTempSubdirectory("dustroad-bench-");
+        var (first, game) = (InChild("start", data, keep: true), InChild("battle", data));
         return
         [
             new("empty window: frame", empty.Frame, "ms"),
@@ -19,6 +23,7 @@ internal static class WindowBench
             new("empty window: resident memory", empty.Megabytes, "MB"),
             new("frame in the busiest wave, 1280x720", game.Frame, "ms", 4 * empty.Frame),
             new("that wave's 99th-percentile frame", game.SlowFrame, "ms", 2 * game.MedianFrame),
+            new("process start to the first battle frame, the very first time", first.Start, "ms"),
             new("process start to the first battle frame", game.Start, "ms", 5 * empty.Start),
             new("resident memory after a whole battle", game.Megabytes, "MB", 2 * empty.Megabytes),
             new("game logic's share of the drawn frame", 100 * game.Logic / game.Frame, "%", 5),
@@ -30,13 +35,13 @@ internal static class WindowBench
     /// <summary>The part of a child process.</summary>
     public static void Measure(string run, string folder)
     {
-        var readings = run == "empty" ? EmptyWindowRun.Measure() : BattleRun.Measure(folder);
+        var readings = run == "empty" ? EmptyWindowRun.Measure() : BattleRun.Measure(folder, run == "battle");
         File.WriteAllText(Path.Combine(folder, ReadingsFile), JsonSerializer.Serialize(readings));
     }
 
-    private static Readings InChild(string run)
+    /// <param name="folder">Its data folder, deleted afterwards unless it is to be kept for the next.</param>
+    private static Readings InChild(string run, DirectoryInfo folder, bool keep = false)
     {
-        var folder = Directory.CreateTempSubdirectory("dustroad-bench-");
         try
         {
             using var child = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, [run, folder.FullName])
@@ -52,7 +57,8 @@ internal static class WindowBench
         }
         finally
         {
-            folder.Delete(recursive: true);
+            if (!keep)
+                folder.Delete(recursive: true);
         }
     }
 }

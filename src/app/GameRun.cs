@@ -13,6 +13,7 @@ internal static class GameRun
         try
         {
             CreateDataFolder(options.DataFolder);
+            StartupProfile.Begin(options.DataFolder);
             using var game = new GameWindow(options);
             return game.Host.Run(signals.Token);
         }
