@@ -79,7 +79,7 @@ public sealed class RestartTests(ITestOutputHelper output) : IDisposable
         [
             (runtime, nameof(runtime.Quitting)), (runtime.Localization, nameof(runtime.Localization.LocaleChanged)),
             (runtime.Input, nameof(InputState.Received)), (runtime.Input, nameof(InputState.FocusChanged)),
-            (runtime.Input, nameof(InputState.SuspendedChanged)), (ads, nameof(AdsManager.RewardedAdShow)),
+            (ads, nameof(AdsManager.RewardedAdShow)),
         ];
         return new(
             runtime.Worlds.Running.Count, runtime.Scenes.Roots.Sum(root => root.SelfAndBelow().Count()),

@@ -15,9 +15,6 @@ public sealed class InputState
 
     public event Action<bool>? FocusChanged;
 
-    /// <summary>True before the frames stop, as when the window is minimised; false when they go on.</summary>
-    public event Action<bool>? SuspendedChanged;
-
     public bool HasFocus { get; private set; } = true;
 
     public void Post(InputEvent inputEvent) => queued.Enqueue(inputEvent);
@@ -71,9 +68,6 @@ public sealed class InputState
                 HasFocus = !HasFocus;
                 held.Clear();
                 Raise(FocusChanged, HasFocus);
-                break;
-            case InputKind.Suspended or InputKind.Resumed:
-                Raise(SuspendedChanged, inputEvent.Kind == InputKind.Suspended);
                 break;
         }
     }

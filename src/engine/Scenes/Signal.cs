@@ -38,8 +38,6 @@ public sealed class Signal<T> : SignalBase
 
     public void Add(Action<T> listener) => listeners += listener;
 
-    public void Remove(Action<T> listener) => listeners -= listener;
-
     public void Raise(T value)
     {
         if (Bound.Count > 0)
