@@ -59,7 +59,7 @@ public sealed class Query<T> : Query where T : notnull
     {
         var walk = Walk(Unfiltered);
         var found = walk.MoveNext();
-        row = walk.Current;
+        row = found ? walk.Current : default;
         return found;
     }
 

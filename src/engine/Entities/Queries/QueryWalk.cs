@@ -15,9 +15,16 @@ public ref struct QueryWalk<T>(Query? query, Table<T> table, long since) where T
 
     // The first row of the word. A table's capacity is a multiple of 64, so no bit can lead past its end.
     private ref Entity entities = ref Unsafe.NullRef<Entity>();
-    private ref T values = ref Unsafe.NullRef<T>();
+    private ref Table<T>.Slot slots = ref Unsafe.NullRef<Table<T>.Slot>();
 
-    public readonly Row<T> Current => new(table, ref Unsafe.Add(ref entities, bit), ref Unsafe.Add(ref values, bit));
+    public readonly Row<T> Current
+    {
+        get
+        {
+            ref var entity = ref Unsafe.Add(ref entities, bit);
+            return new(table, ref entity, ref Unsafe.Add(ref slots, entity.Index).Value);
+        }
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool MoveNext()
@@ -30,7 +37,7 @@ public ref struct QueryWalk<T>(Query? query, Table<T> table, long since) where T
             if (left == 0)
                 return false;
             entities = ref table.Entities[word * 64];
-            values = ref table.Values[word * 64];
+            slots = ref table.FirstSlot;
         }
         bit = (nuint)ulong.TrailingZeroCount(left);
         left &= left - 1;

@@ -4,7 +4,8 @@ namespace Dustroad.Engine.Entities;
 
 /// <summary>
 /// Entities in rows, in the order they came. One that leaves makes a hole, and the holes are closed when room runs
-/// out: that keeps the order, which moving the last row into the hole would not.
+/// out: that keeps the order, which moving the last row into the hole would not. Where an entity's row is, the
+/// deriving table keeps.
 /// </summary>
 public abstract class SparseSet
 {
@@ -13,9 +14,6 @@ public abstract class SparseSet
     // A bit for each row; a hole has neither.
     internal ulong[] OnRows = [];
     internal ulong[] OffRows = [];
-
-    // By entity index. Rows count from 1 here, so that an empty entry names none.
-    private (int Version, int Row)[] rowOf = [];
 
     public int Count { get; private set; }
 
@@ -34,12 +32,7 @@ public abstract class SparseSet
     public bool Has(Entity entity) => Find(entity) >= 0;
 
     /// <summary>The entity's row, or -1.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal int Find(Entity entity)
-    {
-        var (rows, index) = (rowOf, entity.Index);
-        return (uint)index < (uint)rows.Length && rows[index].Version == entity.Version ? rows[index].Row - 1 : -1;
-    }
+    internal abstract int Find(Entity entity);
 
     internal bool IsRowOff(int row) => (OffRows[row >> 6] & 1UL << row) != 0;
 
@@ -48,12 +41,9 @@ public abstract class SparseSet
     {
         if (Extent == Entities.Length)
             MakeRoom();
-        if (entity.Index >= rowOf.Length)
-            Array.Resize(ref rowOf, (int)BitOperations.RoundUpToPowerOf2((uint)entity.Index + 64));
 
         var row = Extent++;
         Entities[row] = entity;
-        rowOf[entity.Index] = (entity.Version, row + 1);
         OnRows[row >> 6] |= 1UL << row;
         Count++;
         Revision++;
@@ -66,7 +56,6 @@ public abstract class SparseSet
         if (IsRowOff(row))
             Flip(row);
         OnRows[row >> 6] &= ~(1UL << row);
-        rowOf[Entities[row].Index] = default;
         Revision++;
         if (--Count == 0)
             Renumber(extent: 0);
@@ -80,7 +69,8 @@ public abstract class SparseSet
         OffRows[row >> 6] ^= 1UL << row;
     }
 
-    private protected abstract void MoveValue(int from, int to);
+    /// <summary>The entity of one row has been moved to another, which is lower.</summary>
+    private protected abstract void MoveRow(int from, int to);
 
     private protected virtual void Grow(int capacity)
     {
@@ -107,8 +97,7 @@ public abstract class SparseSet
             bits[row >> 6] ^= 1UL << row;
             bits[to >> 6] ^= 1UL << to;
             Entities[to] = Entities[row];
-            rowOf[Entities[to].Index].Row = to + 1;
-            MoveValue(row, to);
+            MoveRow(row, to);
         }
         Renumber(kept);
     }

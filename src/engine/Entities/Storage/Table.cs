@@ -45,7 +45,7 @@ public abstract class Table : SparseSet
             stamps[row] = LastChange = Register.Moment;
     }
 
-    private protected override void MoveValue(int from, int to) => stamps?[to] = stamps[from];
+    private protected override void MoveRow(int from, int to) => stamps?[to] = stamps[from];
 
     private protected override void Grow(int capacity)
     {

@@ -1,12 +1,14 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Dustroad.Engine.Entities;
 
 /// <summary>All components of one type in a world. A system keeps the tables it looks entities up in.</summary>
 public sealed class Table<T> : Table where T : notnull
 {
-    internal T[] Values = [];
+    // By entity index, so that a look-up reads one place: the component beside the row it holds.
+    private Slot[] slots = [];
 
     private Dictionary<T, Table<T>>? groups;
     private bool isGroup;
@@ -16,7 +18,7 @@ public sealed class Table<T> : Table where T : notnull
     internal bool HeedsEdits => ComponentType<T>.IsShared || IsWatched;
 
     /// <exception cref="InvalidOperationException">The entity has no such component.</exception>
-    public ref readonly T this[Entity entity] => ref Values[RowOf(entity)];
+    public ref readonly T this[Entity entity] => ref SlotOf(entity).Value;
 
     /// <summary>Write access, which counts as a change.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -24,23 +26,30 @@ public sealed class Table<T> : Table where T : notnull
     {
         if (ComponentType<T>.IsShared)
             throw new InvalidOperationException("A shared component changes only by being added anew.");
-        var row = RowOf(entity);
-        Stamp(row);
-        return ref Values[row];
+        ref var slot = ref SlotOf(entity);
+        Stamp(slot.Row - 1);
+        return ref slot.Value;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool TryGet(Entity entity, [MaybeNullWhen(false)] out T value)
     {
-        var row = Find(entity);
-        value = row >= 0 ? Values[row] : default;
-        return row >= 0;
+        ref var slot = ref Find(entity, out var found);
+        value = found ? slot.Value : default;
+        return found;
     }
 
-    internal void Switch(Entity entity, bool on) => SwitchRow(RowOf(entity), on);
-
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private int RowOf(Entity entity) => Find(entity) is >= 0 and var row ? row : Missing(entity);
+    internal override int Find(Entity entity)
+    {
+        ref var slot = ref Find(entity, out var found);
+        return found ? slot.Row - 1 : -1;
+    }
+
+    /// <summary>Where the entity of index 0 keeps its component. Good until a component is added.</summary>
+    internal ref Slot FirstSlot => ref MemoryMarshal.GetArrayDataReference(slots);
+
+    internal void Switch(Entity entity, bool on) => SwitchRow(SlotOf(entity).Row - 1, on);
 
     /// <summary>The entities whose shared component has this value.</summary>
     internal Table<T> Group(T value) =>
@@ -50,52 +59,73 @@ public sealed class Table<T> : Table where T : notnull
 
     internal void Set(Entity entity, in T value)
     {
-        var row = Find(entity);
-        if (row >= 0)
+        ref var slot = ref Find(entity, out var found);
+        if (found)
         {
-            SwitchRow(row, on: true);
-            if (typeof(T).IsValueType || !ReferenceEquals(Values[row], value))
-                LetGo(entity, Values[row]);
+            SwitchRow(slot.Row - 1, on: true);
+            if (typeof(T).IsValueType || !ReferenceEquals(slot.Value, value))
+                LetGo(entity, slot.Value);
         }
         else
         {
-            row = Append(entity);
+            var row = Append(entity);
+            if (entity.Index >= slots.Length)
+                Array.Resize(ref slots, (int)BitOperations.RoundUpToPowerOf2((uint)entity.Index + 64));
+            slot = ref slots[entity.Index];
+            (slot.Version, slot.Row) = (entity.Version, row + 1);
             Register.Signatures[entity.Index] |= Bit;
         }
 
-        Values[row] = value;
-        Stamp(row);
+        slot.Value = value;
+        Stamp(slot.Row - 1);
         if (ComponentType<T>.IsShared && !isGroup)
             Group(value).Set(entity, value);
     }
 
     internal override void Remove(Entity entity)
     {
-        var row = Find(entity);
-        if (row < 0)
+        ref var slot = ref Find(entity, out var found);
+        if (!found)
             return;
-        Vacate(row);
+        Vacate(slot.Row - 1);
         Register.Signatures[entity.Index] &= ~(Bit | OffBit);
+        var value = slot.Value;
+        slot = default;
         if (ComponentType<T>.IsShared || !typeof(T).IsValueType)
-        {
-            (var value, Values[row]) = (Values[row], default!);
             LetGo(entity, value);
+    }
+
+    private protected override void MoveRow(int from, int to)
+    {
+        base.MoveRow(from, to);
+        slots[Entities[to].Index].Row = to + 1;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private ref Slot Find(Entity entity, out bool found)
+    {
+        var known = slots;
+        if ((uint)entity.Index < (uint)known.Length)
+        {
+            ref var slot = ref known[entity.Index];
+            found = slot.Version == entity.Version && slot.Row != 0;
+            return ref slot;
         }
+        found = false;
+        return ref Unsafe.NullRef<Slot>();
     }
 
-    private protected override void MoveValue(int from, int to)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private ref Slot SlotOf(Entity entity)
     {
-        base.MoveValue(from, to);
-        (Values[to], Values[from]) = (Values[from], default!);
+        ref var slot = ref Find(entity, out var found);
+        if (!found)
+            Missing(entity);
+        return ref slot;
     }
 
-    private protected override void Grow(int capacity)
-    {
-        base.Grow(capacity);
-        Array.Resize(ref Values, capacity);
-    }
-
-    private static int Missing(Entity entity) =>
+    [DoesNotReturn]
+    private static void Missing(Entity entity) =>
         throw new InvalidOperationException(string.Format("There is no {0} on {1}.", typeof(T), entity));
 
     private void LetGo(Entity entity, T value)
@@ -104,5 +134,13 @@ public sealed class Table<T> : Table where T : notnull
             Group(value).Remove(entity);
         else if (!typeof(T).IsValueType && value is IDisposable disposable)
             Guard.Call(static leaving => leaving.Dispose(), disposable);
+    }
+
+    /// <param name="Row">Counted from 1, so that an empty slot names none.</param>
+    internal struct Slot
+    {
+        public int Version;
+        public int Row;
+        public T Value;
     }
 }
