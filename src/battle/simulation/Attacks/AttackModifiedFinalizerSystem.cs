@@ -6,6 +6,7 @@ namespace Game.Battle.ECS;
 public sealed class AttackModifiedFinalizerSystem(World world) : WorldSystem
 {
     private readonly Query<Attack> hits = world.Query<Attack>().With<AttackTarget>();
+    private readonly Table<AttackTarget> targets = world.Table<AttackTarget>();
     private readonly Table<Attackable> attackables = world.Table<Attackable>();
     private readonly CommandBuffer commands = new(world);
 
@@ -13,7 +14,7 @@ public sealed class AttackModifiedFinalizerSystem(World world) : WorldSystem
     {
         foreach (var (projectile, attack) in hits)
         {
-            var target = world.Get<AttackTarget>(projectile).CombatantEntity;
+            var target = targets[projectile].CombatantEntity;
             if (attackables.Has(target))
                 attackables.Edit(target).Health -= attack.Damage;
             commands.Destroy(projectile);

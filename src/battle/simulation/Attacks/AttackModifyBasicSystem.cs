@@ -6,6 +6,7 @@ namespace Game.Battle.ECS;
 public sealed class AttackModifyBasicSystem(World world) : WorldSystem
 {
     private readonly Query<Attack> hits = world.Query<Attack>().With<AttackSource>();
+    private readonly Table<AttackSource> sources = world.Table<AttackSource>();
     private readonly Table<AttackDamage> damages = world.Table<AttackDamage>();
     private readonly Table<AttackBasic> factors = world.Table<AttackBasic>();
 
@@ -13,7 +14,7 @@ public sealed class AttackModifyBasicSystem(World world) : WorldSystem
     {
         foreach (var hit in hits)
         {
-            var source = world.Get<AttackSource>(hit.Entity);
+            var source = sources[hit.Entity];
             if (damages.TryGet(source.CombatantEntity, out var shooter) &&
                 factors.TryGet(source.WeaponEntity, out var weapon))
                 hit.Edit().Damage = shooter.Damage * weapon.Factor;

@@ -5,6 +5,7 @@ namespace Game.Battle.ECS;
 public sealed class AttackModifyCriticalSystem(World world) : WorldSystem
 {
     private readonly Query<Attack> hits = world.Query<Attack>().With<AttackSource>().With<AttackTarget>();
+    private readonly Table<AttackSource> sources = world.Table<AttackSource>();
     private readonly Table<AttackCritical> criticals = world.Table<AttackCritical>();
 
     /// <summary>In [0, 1), from the projectile's index alone, so that no generator has to be kept.</summary>
@@ -14,7 +15,7 @@ public sealed class AttackModifyCriticalSystem(World world) : WorldSystem
     {
         foreach (var hit in hits)
         {
-            var shooter = world.Get<AttackSource>(hit.Entity).CombatantEntity;
+            var shooter = sources[hit.Entity].CombatantEntity;
             if (criticals.IsOn(shooter) && Roll(hit.Entity) <= criticals[shooter].Chance)
                 hit.Edit() = new(criticals[shooter].Factor * hit.Value.Damage, hit.Value.Flags | AttackFlag.Critical);
         }

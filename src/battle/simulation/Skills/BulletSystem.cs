@@ -7,6 +7,7 @@ public sealed class BulletSystem(World world) : WorldSystem
 {
     // None of them has its hit on: a projectile is destroyed in the frame of its arrival.
     private readonly Query<Bullet> flying = world.Query<Bullet>();
+    private readonly Table<Bullet> bullets = world.Table<Bullet>();
     private readonly Table<BulletFixedDuration> durations = world.Table<BulletFixedDuration>();
     private readonly List<Entity> arrived = [];
 
@@ -26,7 +27,7 @@ public sealed class BulletSystem(World world) : WorldSystem
 
         foreach (var projectile in arrived)
         {
-            world.Edit<Bullet>(projectile).Progress = 1;
+            bullets.Edit(projectile).Progress = 1;
             world.Switch<Attack>(projectile, on: true);
         }
     }

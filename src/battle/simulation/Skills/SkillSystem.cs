@@ -8,6 +8,9 @@ public sealed class SkillSystem(World world) : WorldSystem
     private readonly Query<Skill> cooling =
         world.Query<Skill>().Off<Skill>().With<SkillFrequencyFactor>().With<Equipment>();
 
+    private readonly Table<Skill> skills = world.Table<Skill>();
+    private readonly Table<Equipment> equipment = world.Table<Equipment>();
+    private readonly Table<SkillFrequencyFactor> factors = world.Table<SkillFrequencyFactor>();
     private readonly Table<SkillFrequency> frequencies = world.Table<SkillFrequency>();
 
     // Seen to afterwards, which keeps the loop over all weapons tight.
@@ -26,9 +29,9 @@ public sealed class SkillSystem(World world) : WorldSystem
 
         foreach (var weapon in expired)
         {
-            if (!frequencies.TryGet(world.Get<Equipment>(weapon).OwnerEntity, out var owner))
+            if (!frequencies.TryGet(equipment[weapon].OwnerEntity, out var owner))
                 continue;
-            world.Edit<Skill>(weapon).Cooldown = 1 / (owner.Frequency * world.Get<SkillFrequencyFactor>(weapon).Factor);
+            skills.Edit(weapon).Cooldown = 1 / (owner.Frequency * factors[weapon].Factor);
             world.Switch<Skill>(weapon, on: true);
         }
     }
