@@ -62,6 +62,19 @@ public sealed class WorldTests
     }
 
     [Fact]
+    public void AReplacementStaysWhenTheDisposalOfTheReplacedAddsToTheSameTable()
+    {
+        var entities = Enumerable.Range(0, 200).Select(_ => world.Create()).ToArray();
+        var replacement = new Lease();
+        world.Add(entities[0], new Lease(() => world.Add(entities[^1], new Lease())));
+
+        world.Add(entities[0], replacement);
+
+        Assert.Same(replacement, world.Get<Lease>(entities[0]));
+        Assert.Equal(2, world.Table<Lease>().Count);
+    }
+
+    [Fact]
     public void CommandsTakeEffectInOrderAndPassOverWhatIsGone()
     {
         var (commands, holder, doomed) = (new CommandBuffer(world), world.Create(), world.Create());
@@ -108,10 +121,14 @@ public sealed class WorldTests
 
     private readonly record struct Debt(int Amount) : ICleanup;
 
-    private sealed class Lease : IDisposable
+    private sealed class Lease(Action? onDispose = null) : IDisposable
     {
         public int Disposals { get; private set; }
 
-        public void Dispose() => Disposals++;
+        public void Dispose()
+        {
+            Disposals++;
+            onDispose?.Invoke();
+        }
     }
 }

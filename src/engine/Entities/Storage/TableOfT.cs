@@ -64,7 +64,10 @@ public sealed class Table<T> : Table where T : notnull
         {
             SwitchRow(slot.Row - 1, on: true);
             if (typeof(T).IsValueType || !ReferenceEquals(slot.Value, value))
+            {
                 LetGo(entity, slot.Value);
+                slot = ref slots[entity.Index]; // A disposal may have added to the table.
+            }
         }
         else
         {
