@@ -13,13 +13,29 @@ public sealed class ShadowPartsTests
     [InlineData("!Floor {stripes: [[0, \"#FFFFFF\"], [1, \"#FFFFFF\"]]}", 0)]
     public void OnlyClosedConvexPiecesGoByTheirCorners(string shape, int convex)
     {
-        using var game = new TestGame();
-        var mesh = game.Read<Model>($"!Model [{shape}]").Mesh;
+        var mesh = MeshOf(shape);
 
         var parts = mesh.ShadowParts;
 
         Assert.Equal(convex, parts.Convex.Count);
-        Assert.Equal(convex > 0 ? 0 : mesh.Vertices.Length, parts.Rest?.Vertices.Length ?? 0);
+        Assert.Equal(convex > 0 ? null : mesh, parts.Rest);
         Assert.All(parts.Convex, corners => Assert.Equal(corners.Length, corners.Distinct().Count()));
+    }
+
+    [Fact]
+    public void AMixedModelKeepsTheTrianglesOfItsOtherPiecesOnly()
+    {
+        var mesh = MeshOf("!Box {position: [5, 0, 0]}, !Prism {outline: [[0, 0], [2, 0], [2, 1], [1, 1], [1, 2], [0, 2]]}");
+
+        var parts = mesh.ShadowParts;
+
+        Assert.Equal(8, Assert.Single(parts.Convex).Length);
+        Assert.Equal(mesh.Vertices.Length - 36, parts.Rest!.Vertices.Length);
+    }
+
+    private static Mesh MeshOf(string shapes)
+    {
+        using var game = new TestGame();
+        return game.Read<Model>($"!Model [{shapes}]").Mesh;
     }
 }
