@@ -21,7 +21,9 @@ internal sealed class ScreenRenderer : IDisposable
         // Some drivers answer to any name, and Skia would then call into a library that is not there.
         functions = GRGlInterface.CreateOpenGl(
             name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : Window.FindFunction(name));
-        context = GRContext.CreateGl(functions) ?? throw new WindowException("The graphics driver cannot draw text.");
+        // Figures filled through the stencil cost a software driver far more than Skia's other ways of drawing them.
+        context = GRContext.CreateGl(functions, new GRContextOptions { AvoidStencilBuffers = true }) ??
+            throw new WindowException("The graphics driver cannot draw text.");
         painter = new(font, pictureOf);
     }
 

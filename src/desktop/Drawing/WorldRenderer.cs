@@ -87,6 +87,8 @@ internal sealed class WorldRenderer(GL gl, MeshDrawer drawer, Runtime runtime) :
         drawer.Shader.SetShadow(sun.Shadow);
         foreach (var shadow in view.Shadows)
             drawer.Draw(shadow.Mesh, shadow.ToWorld, shadow.IsMirrored);
+        if (!view.ShadowOutlines.Triangles.IsEmpty)
+            drawer.Draw(view.ShadowOutlines.Triangles);
         gl.Disable(EnableCap.StencilTest);
         drawer.SetBlended(false);
     }

@@ -17,6 +17,8 @@ public sealed class Mesh
 
     public Vector3 Max { get; }
 
+    public ShadowParts ShadowParts => field ??= ShadowParts.Of(this);
+
     /// <summary>One of the eight corners of the bounding box.</summary>
     public Vector3 Corner(int index) =>
         new((index & 1) == 0 ? Min.X : Max.X, (index & 2) == 0 ? Min.Y : Max.Y, (index & 4) == 0 ? Min.Z : Max.Z);

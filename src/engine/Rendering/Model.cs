@@ -10,8 +10,9 @@ public sealed class Model : Asset, IAfterRead
 
     public Mesh Mesh => field ??= Build();
 
-    // Built as it is read, so that a model that is too large is an error with a place.
-    void IAfterRead.AfterRead() => _ = Mesh;
+    // Built as it is read, so that a model that is too large is an error with a place, and split for its shadow
+    // before it is drawn, not in the frame that first shows it.
+    void IAfterRead.AfterRead() => _ = Mesh.ShadowParts;
 
     private Mesh Build()
     {

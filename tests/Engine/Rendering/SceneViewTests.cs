@@ -1,3 +1,5 @@
+using Dustroad.Engine.Scenes;
+using Dustroad.Engine.Rendering;
 using Dustroad.Engine.Rendering.View;
 
 namespace Dustroad.Tests.Engine.Rendering;
@@ -25,7 +27,37 @@ public sealed class SceneViewTests : IDisposable
             """);
 
         Assert.Equal([0, 30], view.Solid.Select(each => each.ToWorld.Translation.Z));
-        Assert.True(Assert.Single(view.Shadows).ToWorld.Translation.Length() < 0.05);
+        Assert.Empty(view.Shadows);
+        Assert.All(view.ShadowOutlines.Triangles.ToArray(), vertex => Assert.True(vertex.Position.Length() < 1.5));
+    }
+
+    // A convex piece's outline covers what its triangles cover, each point of which lies under two of them.
+    [Fact]
+    public void AConvexPieceThrowsItsOutlineAndAnotherAllItsTriangles()
+    {
+        var view = Capture("""
+            Block: {position: [0, 1, 0], rotation: [20, 30, 40], model: [!Box {size: 2, bevel: 0.3}]}
+            Step: {position: [0, 0, 4], model: [!Prism {outline: [[0, 0], [2, 0], [2, 1], [1, 1], [1, 2], [0, 2]]}]}
+            """);
+
+        var light = game.Runtime.Scenes.Find<Sun>()!.Transform.Forward;
+        var (block, step) = (Renderer("Block"), Renderer("Step"));
+        var pressed = block.Model.Mesh.Vertices
+            .Select(vertex => Vector3.Transform(vertex.Position, block.Transform.ToWorld))
+            .Select(point => point - light * point.Y / light.Y)
+            .Chunk(3);
+        var outline = view.ShadowOutlines.Triangles.ToArray().Select(vertex => vertex.Position).Chunk(3).ToArray();
+
+        Assert.Same(step.Model.Mesh.ShadowParts.Rest, Assert.Single(view.Shadows).Mesh);
+        Assert.All(outline, t => Assert.True(Vector3.Cross(t[1] - t[0], t[2] - t[0]).Y < 0));
+        Assert.Equal(pressed.Sum(Area) / 2, outline.Sum(Area), 0.01f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        view.Capture();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        static float Area(Vector3[] t) => MathF.Abs(Vector3.Cross(t[1] - t[0], t[2] - t[0]).Y) / 2;
+        ModelRenderer Renderer(string name) =>
+            game.Runtime.Scenes.FindAll<ModelRenderer>().Single(renderer => renderer.Owner.Name == name);
     }
 
     [Fact]

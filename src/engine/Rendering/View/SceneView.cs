@@ -7,6 +7,7 @@ namespace Dustroad.Engine.Rendering.View;
 public sealed class SceneView(Runtime runtime)
 {
     private readonly List<Behaviour> running = [];
+    private readonly ShadowOutline outline = new();
 
     public Matrix4x4 ViewProjection { get; private set; }
 
@@ -23,6 +24,9 @@ public sealed class SceneView(Runtime runtime)
 
     /// <summary>Meshes pressed flat on the ground along the sun's light.</summary>
     public List<PlacedMesh> Shadows { get; } = [];
+
+    /// <summary>The shadows of convex pieces, in world space.</summary>
+    public TriangleBatch ShadowOutlines { get; } = new();
 
     /// <summary>Lines and particles, in world space.</summary>
     public Dictionary<Material, TriangleBatch> Effects { get; } = [];
@@ -73,6 +77,7 @@ public sealed class SceneView(Runtime runtime)
         Solid.Clear();
         Blended.Clear();
         Shadows.Clear();
+        ShadowOutlines.Clear();
         Backdrop.Clear();
         foreach (var batch in Effects.Values)
             batch.Clear();
@@ -102,7 +107,15 @@ public sealed class SceneView(Runtime runtime)
             }
         }
         if (renderer.CastsShadow && toWorld * flatten is { } flat && DepthIfSeen(mesh, flat) is not null)
-            Shadows.Add(new(mesh, flat, Material.Default) { IsMirrored = volume < 0 });
+            AddShadow(mesh.ShadowParts, flat, volume < 0);
+    }
+
+    private void AddShadow(ShadowParts parts, in Matrix4x4 flat, bool isMirrored)
+    {
+        for (var i = 0; i < parts.Convex.Count; i++)
+            outline.Add(ShadowOutlines, parts.Convex[i], flat);
+        if (parts.Rest is { } rest)
+            Shadows.Add(new(rest, flat, Material.Default) { IsMirrored = isMirrored });
     }
 
     private void AddParticles(ParticleSystem system)

@@ -22,6 +22,13 @@ public sealed class TriangleBatch
         }
     }
 
+    internal void AddTriangle(in Vertex a, in Vertex b, in Vertex c)
+    {
+        vertices.Add(a);
+        vertices.Add(b);
+        vertices.Add(c);
+    }
+
     /// <summary>An unlit band from one edge to another; each edge runs from its left end to its right.</summary>
     internal void AddBand(in Edge from, in Edge to)
     {
