@@ -4,8 +4,8 @@ namespace Dustroad.Engine.Entities;
 
 /// <summary>
 /// Entities in rows, in the order they came. One that leaves makes a hole, and the holes are closed when room runs
-/// out: that keeps the order, which moving the last row into the hole would not. Where an entity's row is, the
-/// deriving table keeps.
+/// out: that keeps the order, which moving the last row into the hole would not. Which row an entity has, the table
+/// built on this keeps beside the entity's component.
 /// </summary>
 public abstract class SparseSet
 {
