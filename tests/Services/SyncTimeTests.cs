@@ -35,6 +35,49 @@ public sealed class SyncTimeTests : IDisposable
         Assert.Empty(game.Log.Take(LogLevel.Warning));
     }
 
+    [Theory]
+    [InlineData(TimeServer.InStep, 1, true)]
+    [InlineData(0x25, 15, true)] // broadcast
+    [InlineData(0x5C, 3, true)] // version 3, with a leap second due
+    [InlineData(0xE4, 2, false)] // leap indicator 3: not in step itself
+    [InlineData(0x23, 2, false)] // client mode
+    [InlineData(0x26, 2, false)] // control mode
+    [InlineData(TimeServer.InStep, 0, false)] // kiss-o'-death
+    [InlineData(TimeServer.InStep, 16, false)] // unsynchronised
+    public async Task OnlyAServerThatSaysItIsInStepIsBelieved(byte first, byte stratum, bool isBelieved)
+    {
+        var offset = Create().GetSyncOffsetAsync("localhost", quit.Token);
+
+        server.Receive();
+        server.Reply(TimeServer.Timestamp(game.Wall.GetUtcNow()), first: first, stratum: stratum);
+        game.PumpUntil(() => offset.IsCompleted);
+
+        Assert.Equal(isBelieved ? TimeSpan.Zero : null, await offset);
+        Assert.Empty(game.Log.Take(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void ALyingServerIsPassedOverAtOnceForTheNextOne()
+    {
+        var now = game.Wall.GetUtcNow();
+        state.SetSyncTime(now.UtcDateTime.AddHours(-1));
+        using var other = new TimeServer(game, "127.0.0.2", server.Port);
+        _ = Create("127.0.0.1, 127.0.0.2").StartAsync(quit.Token);
+        game.PumpUntil(() => server.IsAsked || other.IsAsked);
+        var (liar, honest) = server.IsAsked ? (server, other) : (other, server);
+
+        liar.Receive();
+        liar.Reply(TimeServer.Timestamp(now.AddDays(10)), stratum: 0);
+        var before = state.TimeLast;
+        game.PumpUntil(() => honest.IsAsked || state.TimeLast != before);
+        Assert.Equal(before, state.TimeLast);
+        Answer(honest, now);
+
+        Assert.Equal(now.UtcDateTime, state.TimeLast);
+        Assert.Equal(3600, state.AbsenceDuration);
+        Assert.False(liar.IsAsked);
+    }
+
     [Fact]
     public void ASilentServerIsLeftAfterThreeSecondsAndTheOneThatAnsweredIsAskedAgain()
     {

@@ -8,6 +8,10 @@ public sealed partial class SyncTime
     private const int MessageLength = 48;
     private const int TransmitTimestampAt = 40;
     private const byte Version3Client = 0x1B;
+    private const int LeapNotInStep = 3;
+    private const int ServerMode = 4;
+    private const int BroadcastMode = 5;
+    private const int LastStratum = 15;
     private const int TimeoutMilliseconds = 3000;
 
     // The seconds of an era, and the fractions of a second.
@@ -43,7 +47,7 @@ public sealed partial class SyncTime
             var receiving = socket.ReceiveAsync(reply, exchange.Token).AsTask();
             await WaitFor(() => receiving.IsCompleted, TimeoutMilliseconds / 1000.0, ct);
             if (receiving.IsCompleted)
-                return await receiving < MessageLength ? null : ReadTransmitTime(reply) - DeviceTime;
+                return ReadServerTime(reply, await receiving) - DeviceTime;
             exchange.Cancel();
         }
         catch (Exception) when (ct.IsCancellationRequested)
@@ -62,8 +66,14 @@ public sealed partial class SyncTime
         return null;
     }
 
-    private static DateTime? ReadTransmitTime(byte[] reply)
+    /// <summary>A reply cut short, or one that is no server's or whose server is not in step itself, is no answer.</summary>
+    private static DateTime? ReadServerTime(byte[] reply, int length)
     {
+        var (leap, mode, stratum) = (reply[0] >> 6, reply[0] & 7, reply[1]);
+        var isInStep = leap != LeapNotInStep && mode is ServerMode or BroadcastMode && stratum is >= 1 and <= LastStratum;
+        if (length < MessageLength || !isInStep)
+            return null;
+
         var (seconds, fraction) = (WordAt(TransmitTimestampAt), WordAt(TransmitTimestampAt + sizeof(uint)));
         if (seconds == 0 && fraction == 0)
             return null;
