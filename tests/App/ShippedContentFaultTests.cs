@@ -7,6 +7,9 @@ public sealed class ShippedContentFaultTests
 {
     [Theory]
     [InlineData(
+        "Assets/Project.asset", "  - Assets/Scenes/Gameplay.scene\n", "",
+        "Assets/Project.asset:1:1: the project must list the gameplay scene after the boot scene")]
+    [InlineData(
         "Assets/Config/Stats.asset", "pattern: NoAds", "pattern: '^No(Ads$'",
         "Assets/Config/Stats.asset:3:5: Invalid pattern '^No(Ads$' at offset 8. Not enough )'s.")]
     public void TheCheckReportsIt(string file, string text, string replacement, string expected)
