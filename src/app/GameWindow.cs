@@ -32,7 +32,7 @@ internal sealed class GameWindow : IDisposable
     private static ContentLibrary ReadContent(string folder)
     {
         var content = GameComposition.OpenContent(folder);
-        if (content.ReadAll() is { Count: > 0 } errors)
+        if (content.Check() is { Count: > 0 } errors)
             throw new ContentException(errors);
 
         // Reading leaves more garbage than a whole battle does, and no later collection would give it back.

@@ -28,6 +28,13 @@ echo 'wheels: 4' >"$scratch/content/Broken.prefab"
 refuses "Broken.prefab:1:1: .*'wheels'" "$program" --content-dir "$scratch/content"
 refuses "Broken.prefab:1:1: .*'wheels'" "$program" --content-dir "$scratch/content" --check-content
 
+# Content that reads well but could not boot is refused at the start as the check refuses it.
+cp -r "$repository/Assets" "$scratch/boot-only"
+sed -i '/Gameplay.scene/d' "$scratch/boot-only/Project.asset"
+refuses 'Project.asset:1:1: the project must list the gameplay scene' "$program" --content-dir "$scratch/boot-only"
+refuses 'Project.asset:1:1: the project must list the gameplay scene' "$program" --content-dir "$scratch/boot-only" \
+  --check-content
+
 # Without a sound device; after a resize a click lands on what is drawn under it; Ctrl+C quits.
 SDL_AUDIO_DRIVER=none start_game
 wait_for 60 "the battle" shows '#1FB5A8' 140x50+35+575

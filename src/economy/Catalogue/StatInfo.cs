@@ -4,7 +4,7 @@ using Dustroad.Engine.Assets;
 namespace Game.Economy;
 
 /// <summary>How the stats of one id, or of an id pattern, are shown.</summary>
-public sealed partial class StatInfo
+public sealed partial class StatInfo : IAfterRead
 {
     /// <summary>A stat id, or a regular expression between "^" and "$".</summary>
     [Setting(Required = true)] private readonly string pattern = "";
@@ -24,6 +24,9 @@ public sealed partial class StatInfo
     public string? Id => IsRegexPattern ? null : pattern;
 
     public Regex? Regex => IsRegexPattern ? regex ??= new(pattern, RegexOptions.Compiled) : null;
+
+    /// <summary>Builds the expression now, so that a faulty one is an error of the content.</summary>
+    public void AfterRead() => _ = Regex;
 
     public bool MatchId(string id) => Regex?.IsMatch(id) ?? pattern.Equals(id, StringComparison.OrdinalIgnoreCase);
 

@@ -1,0 +1,23 @@
+using Dustroad.Engine.Assets;
+
+namespace Dustroad.Tests.App;
+
+/// <summary>Faults in the shipped content that would only show once the game runs.</summary>
+public sealed class ShippedContentFaultTests
+{
+    [Theory]
+    [InlineData(
+        "Assets/Project.asset", "  - Assets/Scenes/Gameplay.scene\n", "",
+        "Assets/Project.asset:1:1: the project must list the gameplay scene after the boot scene")]
+    [InlineData(
+        "Assets/Config/Stats.asset", "pattern: NoAds", "pattern: '^No(Ads$'",
+        "Assets/Config/Stats.asset:3:5: Invalid pattern '^No(Ads$' at offset 8. Not enough )'s.")]
+    public void TheCheckReportsIt(string file, string text, string replacement, string expected)
+    {
+        var content = TestContent.Shipped();
+        Assert.Contains(text, content[file]);
+        content[file] = content[file].Replace(text, replacement);
+
+        Assert.Equal(expected, Assert.Single(new ContentLibrary(content, TestGame.Types).Check()).ToString());
+    }
+}
