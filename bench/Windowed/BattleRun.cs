@@ -21,7 +21,7 @@ internal sealed class BattleRun(GameWindow game)
         GameComposition.Register();
         using var log = new LogOutput(dataFolder);
         using var game =
-            new GameWindow(new(dataFolder, GameComposition.ShippedContent, IsOffline: true, CheckContent: false));
+            new GameWindow(new(dataFolder, GameComposition.DefaultContent, IsOffline: true, CheckContent: false));
         game.Window.IgnoreVerticalSync();
         var run = new BattleRun(game);
         var start = run.Start();

@@ -19,7 +19,7 @@ internal static class CommandLine
         command.Options.Remove(command.Options.OfType<VersionOption>().Single());
         command.SetAction(given => run(new(
             given.GetValue(data)?.FullName ?? Desktop.UserFolders.Data(GameWindow.Title),
-            given.GetValue(content)?.ToString() ?? GameComposition.ShippedContent,
+            given.GetValue(content)?.ToString() ?? GameComposition.DefaultContent,
             given.GetValue(offline),
             given.GetValue(check))));
         return command.Parse(args).Invoke(new() { EnableDefaultExceptionHandler = false });

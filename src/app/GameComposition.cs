@@ -22,8 +22,10 @@ public static class GameComposition
 
     public static IEnumerable<Assembly> Assemblies => Projects.Select(Assembly.Load);
 
-    /// <summary>The content that is shipped beside the program.</summary>
-    public static string ShippedContent => Path.Combine(AppContext.BaseDirectory, "Assets");
+    /// <summary>
+    /// The content read when none is named: the source tree's for a build inside it, else the copy beside the program.
+    /// </summary>
+    public static string DefaultContent { get; } = SourceContent() ?? Path.Combine(AppContext.BaseDirectory, "Assets");
 
     public static ContentLibrary OpenContent(string folder) => new(new ContentFolder(folder), new(Assemblies));
 
@@ -47,5 +49,12 @@ public static class GameComposition
         ];
         foreach (var type in selfRegistering)
             RuntimeHelpers.RunClassConstructor(type.TypeHandle);
+    }
+
+    private static string? SourceContent()
+    {
+        var written = Path.Combine(AppContext.BaseDirectory, "source-content.txt");
+        var folder = File.Exists(written) ? File.ReadAllText(written).Trim() : null;
+        return Directory.Exists(folder) ? folder : null;
     }
 }

@@ -1,31 +1,51 @@
 using Serilog;
+using Serilog.Configuration;
 using Serilog.Core;
 using Serilog.Events;
 
 namespace Dustroad.App;
 
-/// <summary>Sends the engine's log to the console and to two files of at most a megabyte each.</summary>
+/// <summary>
+/// Sends the engine's log to the console and to two files of at most a megabyte each. The console keeps every line
+/// when the files cannot be written.
+/// </summary>
 internal sealed class LogOutput : IDisposable
 {
     private const string Line = "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} [{Level:u3}] {Message:l}{NewLine}{Exception}";
 
-    private readonly Logger logger;
+    private readonly Logger console;
+    private readonly Logger file;
 
     public LogOutput(string dataFolder)
     {
-        logger = new LoggerConfiguration()
-            .WriteTo.Console(outputTemplate: Line)
-            .WriteTo.File(
-                Path.Combine(dataFolder, "logs", "dustroad.log"), outputTemplate: Line,
-                fileSizeLimitBytes: 1 << 20, rollOnFileSizeLimit: true, retainedFileCountLimit: 2)
-            .CreateLogger();
+        console = new LoggerConfiguration().WriteTo.Console(outputTemplate: Line).CreateLogger();
+        file = OpenFile(Path.Combine(dataFolder, "logs"));
         Engine.Log.Written += Write;
     }
 
     public void Dispose()
     {
         Engine.Log.Written -= Write;
-        logger.Dispose();
+        file.Dispose();
+        console.Dispose();
+    }
+
+    private Logger OpenFile(string folder)
+    {
+        var configuration = new LoggerConfiguration();
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            FileFailed(exception);
+            return configuration.CreateLogger();
+        }
+        var files = LoggerSinkConfiguration.CreateSink(to => to.File(
+            Path.Combine(folder, "dustroad.log"), outputTemplate: Line,
+            fileSizeLimitBytes: 1 << 20, rollOnFileSizeLimit: true, retainedFileCountLimit: 2));
+        return configuration.WriteTo.Sink(new QuietSink(files, FileFailed)).CreateLogger();
     }
 
     private static LogEventLevel LevelOf(LogLevel level) => level switch
@@ -36,6 +56,13 @@ internal sealed class LogOutput : IDisposable
         _ => LogEventLevel.Fatal,
     };
 
-    private void Write(LogEntry entry) =>
-        logger.Write(LevelOf(entry.Level), entry.Exception, "{Text:l}", entry.Message);
+    private void FileFailed(Exception exception) =>
+        console.Warning("The log file cannot be written, so the log goes only here: {Reason:l}", exception.Message);
+
+    private void Write(LogEntry entry)
+    {
+        var level = LevelOf(entry.Level);
+        console.Write(level, entry.Exception, "{Text:l}", entry.Message);
+        file.Write(level, entry.Exception, "{Text:l}", entry.Message);
+    }
 }

@@ -8,8 +8,9 @@ data=$scratch/data
 log=$scratch/console.log
 game=
 helpers=()
+mounts=()
 export SDL_AUDIO_DRIVER=${SDL_AUDIO_DRIVER:-dummy}
-trap 'kill -9 $game "${helpers[@]}" 2>/dev/null || true; rm -rf "$scratch"' EXIT
+trap 'kill -9 $game "${helpers[@]}" 2>/dev/null || true; umount "${mounts[@]}" 2>/dev/null || true; rm -rf "$scratch"' EXIT
 
 fail() {
   echo "FAILED $(basename "$0"): $*" >&2
@@ -48,11 +49,16 @@ start_window_manager() {
 
 has_quit() { ! kill -0 "$game" 2>/dev/null; }
 
-# expect_clean_exit: the game ends with code 0 and has logged no error.
-expect_clean_exit() {
+# expect_exit: the game ends with code 0.
+expect_exit() {
   wait_for 20 "the game to quit" has_quit
   wait "$game" || fail "exit code $?"
   game=
+}
+
+# expect_clean_exit: the game ends with code 0 and has logged no error.
+expect_clean_exit() {
+  expect_exit
   ! grep -qE '\[(ERR|FTL)\]' "$log" || fail "an error was logged"
 }
 
