@@ -49,7 +49,7 @@ public sealed class StorageLoopTests : StorageFixture
         var lifetime = new CancellationTokenSource();
         var (storage, diary) = Start(token: lifetime.Token);
         using var gate = new ManualResetEventSlim();
-        Disk.Before = _ => Assert.True(gate.Wait(10_000));
+        Disk.Before = (_, _) => Assert.True(gate.Wait(10_000));
         diary.TurnTo(1);
         Game.Run(1.5);
         diary.TurnTo(2);

@@ -7,25 +7,20 @@ public sealed class StorageLocal : Storage<StorageLocalConfig>
 {
     private readonly string folder;
     private readonly IFileSystem files;
+    private readonly FolderReader loaded;
     private readonly Dictionary<State, SaveFile> filePaths = new(ReferenceEqualityComparer.Instance);
 
     // The current pass; the list is reused by the next.
     private readonly List<(StateName Name, State State, Task<bool> Writing)> pass = [];
-    private HashSet<string> damaged = [];
 
     public StorageLocal(StorageLocalConfig config) : this(config, Runtime.Current.DataFolder, new Disk()) { }
 
     internal StorageLocal(StorageLocalConfig config, string folder, IFileSystem files) : base(config) =>
-        (this.folder, this.files) = (Path.GetFullPath(folder), files);
+        (this.folder, this.files, loaded) = (Path.GetFullPath(folder), files, new(config, files));
 
     public static void Register() => StoragesFactory.Register((StorageLocalConfig config) => new StorageLocal(config));
 
-    public override Task<Snapshot> LoadAsync(CancellationToken ct)
-    {
-        var reader = new FolderReader(Config, Serializer, files);
-        damaged = reader.Damaged;
-        return reader.ReadAsync(folder, ct);
-    }
+    public override Task<Snapshot> LoadAsync(CancellationToken ct) => loaded.ReadAsync(folder, Serializer, ct);
 
     /// <summary>A pass that has begun is not cancelled.</summary>
     public override async Task SaveAsync(Snapshot snapshot, CancellationToken ct)
@@ -54,7 +49,8 @@ public sealed class StorageLocal : Storage<StorageLocalConfig>
 
             // Cleared on capture, so that a change made during the write is saved by the next pass.
             state.UnsetDirty(Index);
-            pass.Add((name, state, WriteAsync(state, FileOf(name, state))));
+            if (loaded.MayWrite(name))
+                pass.Add((name, state, WriteAsync(state, FileOf(name, state))));
         }
     }
 
@@ -91,6 +87,6 @@ public sealed class StorageLocal : Storage<StorageLocalConfig>
         if (filePaths.TryGetValue(state, out var file))
             return file;
         var target = Path.Combine(folder, $"{name}.{Config.TargetExtension}");
-        return filePaths[state] = new(target, Config, files) { IsTargetDamaged = damaged.Contains(target) };
+        return filePaths[state] = new(target, Config, files) { IsTargetDamaged = loaded.Damaged.Contains(target) };
     }
 }
