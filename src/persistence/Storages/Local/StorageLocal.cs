@@ -1,3 +1,5 @@
+using Dustroad.Engine.Loop;
+
 namespace Game.Saves;
 
 /// <summary>
@@ -8,10 +10,12 @@ public sealed class StorageLocal : Storage<StorageLocalConfig>
     private readonly string folder;
     private readonly IFileSystem files;
     private readonly FolderReader loaded;
-    private readonly Dictionary<State, SaveFile> filePaths = new(ReferenceEqualityComparer.Instance);
+    private readonly Clock clock = Runtime.Current.Clock;
+    private readonly Dictionary<State, (SaveFile File, WriteFailures Failures)> filePaths =
+        new(ReferenceEqualityComparer.Instance);
 
     // The current pass; the list is reused by the next.
-    private readonly List<(StateName Name, State State, Task<bool> Writing)> pass = [];
+    private readonly List<(State State, Task<bool> Writing)> pass = [];
 
     public StorageLocal(StorageLocalConfig config) : this(config, Runtime.Current.DataFolder, new Disk()) { }
 
@@ -50,7 +54,7 @@ public sealed class StorageLocal : Storage<StorageLocalConfig>
             // Cleared on capture, so that a change made during the write is saved by the next pass.
             state.UnsetDirty(Index);
             if (loaded.MayWrite(name))
-                pass.Add((name, state, WriteAsync(state, FileOf(name, state))));
+                pass.Add((state, WriteAsync(state, FileOf(name, state).File)));
         }
     }
 
@@ -65,28 +69,31 @@ public sealed class StorageLocal : Storage<StorageLocalConfig>
 
     private void FinishPass()
     {
-        foreach (var (name, state, writing) in pass)
+        foreach (var (state, writing) in pass)
         {
+            var failures = filePaths[state].Failures;
             try
             {
-                if (writing.GetAwaiter().GetResult())
+                var isWhole = writing.GetAwaiter().GetResult();
+                failures.Ended();
+                if (isWhole)
                     continue;
             }
             catch (Exception exception)
             {
-                Log.Error($"While saving '{name}' with paths {filePaths[state]}");
-                Log.Exception(exception);
+                failures.Add(exception, clock.UnscaledTime);
             }
             state.RestoreDirty(Index);
         }
         pass.Clear();
     }
 
-    private SaveFile FileOf(StateName name, State state)
+    private (SaveFile File, WriteFailures Failures) FileOf(StateName name, State state)
     {
-        if (filePaths.TryGetValue(state, out var file))
-            return file;
+        if (filePaths.TryGetValue(state, out var known))
+            return known;
         var target = Path.Combine(folder, $"{name}.{Config.TargetExtension}");
-        return filePaths[state] = new(target, Config, files) { IsTargetDamaged = loaded.Damaged.Contains(target) };
+        var file = new SaveFile(target, Config, files) { IsTargetDamaged = loaded.Damaged.Contains(target) };
+        return filePaths[state] = (file, new(name, file));
     }
 }
