@@ -31,13 +31,26 @@ internal static class GameRun
 
     private static void CreateDataFolder(string folder)
     {
+        var step = "created";
         try
         {
             Directory.CreateDirectory(folder);
+            step = "written";
+            // A byte rather than an empty file, so that a full disk shows too.
+            var options = new FileStreamOptions
+            {
+                Mode = FileMode.Create,
+                Access = FileAccess.Write,
+                BufferSize = 0,
+                Options = FileOptions.DeleteOnClose,
+            };
+            using var probe = File.Open(Path.Combine(folder, "write-test.tmp"), options);
+            probe.WriteByte(0);
+            probe.Flush(flushToDisk: true);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Nothing can be saved, because {folder} cannot be created: {exception.Message}");
+            Log.Error($"Nothing can be saved, because {folder} cannot be {step}: {exception.Message}");
         }
     }
 }

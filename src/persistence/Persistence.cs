@@ -11,6 +11,7 @@ public sealed class Persistence : IAsyncStart, IDisposable
     private readonly IPersistenceConfig config;
     private readonly Serializer? serializer;
     private readonly Mutable<Snapshot?> snapshot = new();
+    private int unloaded;
 
     public Persistence(IPersistenceConfig config)
     {
@@ -31,7 +32,7 @@ public sealed class Persistence : IAsyncStart, IDisposable
             Log.Error("There is no storage, so nothing will be saved");
             UpdateSnapshot(new([]));
         }
-        return Task.WhenAll(storages.Select(storage => storage.RunAsync(token)));
+        return Task.WhenAll(storages.Select(storage => RunAsync(storage, token)));
     }
 
     public void UpdateSnapshot(Snapshot? snapshot)
@@ -51,6 +52,23 @@ public sealed class Persistence : IAsyncStart, IDisposable
         {
             if (storage.Snapshot.Value is { } loaded)
                 Guard.Call(storage.SaveNow, loaded);
+        }
+    }
+
+    // A storage that cannot load writes nothing, so that it loses nothing; the game starts without it all the same.
+    private async Task RunAsync(Storage storage, CancellationToken token)
+    {
+        try
+        {
+            await storage.RunAsync(token);
+        }
+        catch (Exception exception) when (storage.Snapshot.Value is null && exception is not OperationCanceledException)
+        {
+            Log.Error(
+                "The saved states cannot be loaded, so the game starts without them and saves nothing: " +
+                exception.Message);
+            if (++unloaded == storages.Count)
+                UpdateSnapshot(new([]));
         }
     }
 

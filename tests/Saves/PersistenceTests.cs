@@ -62,6 +62,22 @@ public sealed class PersistenceTests
         Assert.Equal(exitCode is null, persistence.Snapshot.Value is not null);
     }
 
+    [Fact]
+    public void AStorageThatCannotLoadWritesNothingAndTheGameStartsWithoutIt()
+    {
+        UnloadableStorage.Register();
+        using var game = new TestGame();
+        var persistence = Build(game, Json + ", storageConfigs: [!UnloadableConfig {}]").Resolve<Persistence>();
+        game.Step();
+
+        ((DiaryState)persistence.Snapshot.Value!.Get(typeof(DiaryState))!).TurnTo(1);
+        game.Run(2);
+        persistence.Dispose();
+        Assert.Equal(
+            ["The saved states cannot be loaded, so the game starts without them and saves nothing: unplugged"],
+            game.Log.Take(LogLevel.Error));
+    }
+
     private static ILifetimeScope Build(TestGame game, string settings) => game.Spawn($$"""
         components:
           - !SavingScope
@@ -80,4 +96,28 @@ public sealed class SavingScope : Scope
         builder.RegisterAsEverything(config);
         builder.RegisterPersistence();
     }
+}
+
+public sealed class UnloadableConfig : StorageConfigBase
+{
+    public override TimeSpan SaveInterval => TimeSpan.Zero;
+}
+
+/// <summary>A storage whose disk is gone: it can neither load nor save.</summary>
+public sealed class UnloadableStorage() : Storage<UnloadableConfig>(new())
+{
+    private static bool isRegistered;
+
+    public static void Register()
+    {
+        if (!isRegistered)
+            StoragesFactory.Register((UnloadableConfig _) => new UnloadableStorage());
+        isRegistered = true;
+    }
+
+    public override Task<Snapshot> LoadAsync(CancellationToken ct) => throw new IOException("unplugged");
+
+    public override Task SaveAsync(Snapshot snapshot, CancellationToken ct) => throw new IOException("written");
+
+    public override void SaveNow(Snapshot snapshot) => throw new IOException("written");
 }

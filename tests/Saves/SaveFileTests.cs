@@ -45,7 +45,7 @@ public sealed class SaveFileTests : StorageFixture
             var (storage, diary) = Start();
             TakeErrors();
             var count = 0;
-            Disk.Before = _ =>
+            Disk.Before = (_, _) =>
             {
                 if (++count == failing)
                     throw new IOException("No space left on device");
@@ -73,7 +73,7 @@ public sealed class SaveFileTests : StorageFixture
     {
         Lay("Diary.save=2 Diary.backup=1");
         var (storage, diary) = Start();
-        Disk.Before = operation =>
+        Disk.Before = (operation, _) =>
         {
             if (operation == nameof(Disk.Move))
                 File.Delete(Folder.PathOf("Diary.save"));
@@ -121,12 +121,32 @@ public sealed class SaveFileTests : StorageFixture
         byte[] RandomBytes() => [.. Enumerable.Range(0, random.Next(8, 80)).Select(_ => (byte)random.Next(256))];
     }
 
-    [Fact]
-    public void AFolderThatCannotBeListedGivesAnEmptySnapshot()
+    // A folder that the player may enter but not list, or a disk that fails now and then.
+    [Theory]
+    [InlineData("List", "Diary.save=2 Diary.backup=1", 2, 0, "Diary.backup=2 Diary.save=7")]
+    [InlineData("List", "Diary.backup=1", 1, 0, "Diary.backup=1 Diary.save=7")]
+    [InlineData("List", "", 0, 0, "Diary.save=7")]
+    [InlineData("List|Read", "Diary.save=2 Diary.backup=1", 0, 2, "Diary.backup=1 Diary.save=2")]
+    [InlineData("Read Diary.save", "Diary.save=2 Diary.backup=1", 1, 1, "Diary.backup=1 Diary.save=2")]
+    [InlineData("List|Read Diary.backup", "Diary.backup=1", 0, 1, "Diary.backup=1")]
+    public void AFileThatCannotBeReadIsNeverWrittenOver(
+        string failing, string before, ulong page, int errors, string after)
     {
-        Lay("Diary.save=2");
-        Disk.Before = _ => throw new UnauthorizedAccessException("denied");
-        Assert.Equal(0ul, Start().Diary.page);
-        Assert.Contains("denied", Assert.Single(TakeErrors()));
+        Lay(before);
+        Disk.Before = (operation, file) =>
+        {
+            var isThere = operation == nameof(Disk.List) || File.Exists(Folder.PathOf(file));
+            if (isThere && failing.Split('|').Any($"{operation} {file}".StartsWith))
+                throw new UnauthorizedAccessException("denied");
+        };
+        var (storage, diary) = Start();
+        Disk.Before = null;
+        Assert.Equal(page, diary.page);
+        Assert.Equal(errors, TakeErrors().Length);
+
+        diary.TurnTo(7);
+        Save(storage);
+        Assert.Equal(after, Listing());
+        Assert.False(diary.IsDirty(storage.Index));
     }
 }

@@ -49,7 +49,7 @@ public sealed class StorageLoopTests : StorageFixture
         var lifetime = new CancellationTokenSource();
         var (storage, diary) = Start(token: lifetime.Token);
         using var gate = new ManualResetEventSlim();
-        Disk.Before = _ => Assert.True(gate.Wait(10_000));
+        Disk.Before = (_, _) => Assert.True(gate.Wait(10_000));
         diary.TurnTo(1);
         Game.Run(1.5);
         diary.TurnTo(2);
@@ -70,6 +70,35 @@ public sealed class StorageLoopTests : StorageFixture
         }
 
         Assert.Equal("Diary.backup=1 Diary.save=2", Listing());
+    }
+
+    [Fact]
+    public void AWriteThatKeepsFailingIsToldOfInFullOnceThenOnceAMinuteUntilItWorks()
+    {
+        using var stopped = new CancellationTokenSource();
+        stopped.Cancel();
+        var (storage, diary) = Start(token: stopped.Token);
+        Disk.Before = (operation, _) =>
+        {
+            if (operation == nameof(Disk.Write))
+                throw new IOException("No space left on device");
+        };
+        for (var second = 1; second <= 150; second++)
+        {
+            diary.TurnTo((ulong)second);
+            Save(storage);
+            Game.Runtime.Loop.Step(1);
+        }
+        Disk.Before = null;
+        Save(storage);
+
+        Assert.Single(Game.Log.Take(LogLevel.Exception));
+        var repeated = "Saving 'Diary' has failed 60 more times, the last time with: No space left on device";
+        Assert.Equal(
+            ["While saving 'Diary' with paths (Diary.save, Diary.tmp, Diary.backup)", repeated, repeated],
+            TakeErrors());
+        Assert.Equal(["'Diary' is saved again"], Game.Log.Take(LogLevel.Info));
+        Assert.Equal("Diary.save=150", Listing());
     }
 
     // The loop holds no wait of the storage while a pass is under way.

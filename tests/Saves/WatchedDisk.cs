@@ -3,30 +3,31 @@ using Game.Saves;
 namespace Dustroad.Tests.Saves;
 
 /// <summary>The real disk, with a hook before each operation that may stall it or make it fail.</summary>
+/// <remarks>The hook hears the operation and the name of the file or folder it acts on first.</remarks>
 internal sealed class WatchedDisk : IFileSystem
 {
     private readonly Disk disk = new();
 
-    public Action<string>? Before { get; set; }
+    public Action<string, string>? Before { get; set; }
 
-    public string[] List(string folder) => Begin(nameof(List)).List(folder);
+    public string[] List(string folder) => Begin(nameof(List), folder).List(folder);
 
-    public bool Exists(string path) => Begin(nameof(Exists)).Exists(path);
+    public bool Exists(string path) => Begin(nameof(Exists), path).Exists(path);
 
-    public byte[] Read(string path) => Begin(nameof(Read)).Read(path);
+    public byte[] Read(string path) => Begin(nameof(Read), path).Read(path);
 
     public void Write(string path, byte[] body)
     {
         // A write that fails leaves a part behind.
         File.WriteAllBytes(path, body[..(body.Length / 2)]);
-        Begin(nameof(Write)).Write(path, body);
+        Begin(nameof(Write), path).Write(path, body);
     }
 
-    public void Move(string from, string to) => Begin(nameof(Move)).Move(from, to);
+    public void Move(string from, string to) => Begin(nameof(Move), from).Move(from, to);
 
-    private Disk Begin(string operation)
+    private Disk Begin(string operation, string path)
     {
-        Before?.Invoke(operation);
+        Before?.Invoke(operation, Path.GetFileName(path));
         return disk;
     }
 }

@@ -9,6 +9,7 @@ log=$scratch/console.log
 game=
 helpers=()
 mounts=()
+launcher=() # what the program is started through, such as a change of user
 export SDL_AUDIO_DRIVER=${SDL_AUDIO_DRIVER:-dummy}
 trap 'kill -9 $game "${helpers[@]}" 2>/dev/null || true; umount "${mounts[@]}" 2>/dev/null || true; rm -rf "$scratch"' EXIT
 
@@ -33,7 +34,7 @@ find_window() { window=$(xdotool search --onlyvisible --name '^Dustroad$' 2>/dev
 # start_game [OPTION...]: returns once the window is there and has the keyboard.
 start_game() {
   # A background job would otherwise inherit an ignored Ctrl+C.
-  env --default-signal=INT "$program" --offline --data-dir "$data" "$@" >"$log" 2>&1 &
+  env --default-signal=INT "${launcher[@]}" "$program" --offline --data-dir "$data" "$@" >"$log" 2>&1 &
   game=$!
   wait_for 60 "the window" find_window
   xdotool windowfocus "$window"

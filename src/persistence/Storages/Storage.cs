@@ -28,7 +28,7 @@ public abstract class Storage
     public async Task RunAsync(CancellationToken ct)
     {
         var loop = Runtime.Current.Loop;
-        var snapshot = await LoadOrStartEmptyAsync(ct);
+        var snapshot = await LoadAsync(ct);
         Snapshot.Value = snapshot;
 
         var interval = SaveInterval.TotalSeconds;
@@ -39,19 +39,6 @@ public abstract class Storage
             await (loop.UnscaledDelay(interval, ct) with { Phase = FramePhase.FirstFrame });
             await loop.Until(isDirty, ct, FramePhase.EndOfFrame);
             await SaveAsync(snapshot, ct);
-        }
-    }
-
-    private async Task<Snapshot> LoadOrStartEmptyAsync(CancellationToken ct)
-    {
-        try
-        {
-            return await LoadAsync(ct);
-        }
-        catch (Exception exception) when (exception is not OperationCanceledException)
-        {
-            Log.Error($"The saved states cannot be loaded, so the game starts without them: {exception.Message}");
-            return new([]);
         }
     }
 }

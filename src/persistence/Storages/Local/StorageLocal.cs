@@ -1,3 +1,5 @@
+using Dustroad.Engine.Loop;
+
 namespace Game.Saves;
 
 /// <summary>
@@ -7,25 +9,22 @@ public sealed class StorageLocal : Storage<StorageLocalConfig>
 {
     private readonly string folder;
     private readonly IFileSystem files;
-    private readonly Dictionary<State, SaveFile> filePaths = new(ReferenceEqualityComparer.Instance);
+    private readonly FolderReader loaded;
+    private readonly Clock clock = Runtime.Current.Clock;
+    private readonly Dictionary<State, (SaveFile File, WriteFailures Failures)> filePaths =
+        new(ReferenceEqualityComparer.Instance);
 
     // The current pass; the list is reused by the next.
-    private readonly List<(StateName Name, State State, Task<bool> Writing)> pass = [];
-    private HashSet<string> damaged = [];
+    private readonly List<(State State, Task<bool> Writing)> pass = [];
 
     public StorageLocal(StorageLocalConfig config) : this(config, Runtime.Current.DataFolder, new Disk()) { }
 
     internal StorageLocal(StorageLocalConfig config, string folder, IFileSystem files) : base(config) =>
-        (this.folder, this.files) = (Path.GetFullPath(folder), files);
+        (this.folder, this.files, loaded) = (Path.GetFullPath(folder), files, new(config, files));
 
     public static void Register() => StoragesFactory.Register((StorageLocalConfig config) => new StorageLocal(config));
 
-    public override Task<Snapshot> LoadAsync(CancellationToken ct)
-    {
-        var reader = new FolderReader(Config, Serializer, files);
-        damaged = reader.Damaged;
-        return reader.ReadAsync(folder, ct);
-    }
+    public override Task<Snapshot> LoadAsync(CancellationToken ct) => loaded.ReadAsync(folder, Serializer, ct);
 
     /// <summary>A pass that has begun is not cancelled.</summary>
     public override async Task SaveAsync(Snapshot snapshot, CancellationToken ct)
@@ -54,7 +53,8 @@ public sealed class StorageLocal : Storage<StorageLocalConfig>
 
             // Cleared on capture, so that a change made during the write is saved by the next pass.
             state.UnsetDirty(Index);
-            pass.Add((name, state, WriteAsync(state, FileOf(name, state))));
+            if (loaded.MayWrite(name))
+                pass.Add((state, WriteAsync(state, FileOf(name, state).File)));
         }
     }
 
@@ -69,28 +69,31 @@ public sealed class StorageLocal : Storage<StorageLocalConfig>
 
     private void FinishPass()
     {
-        foreach (var (name, state, writing) in pass)
+        foreach (var (state, writing) in pass)
         {
+            var failures = filePaths[state].Failures;
             try
             {
-                if (writing.GetAwaiter().GetResult())
+                var isWhole = writing.GetAwaiter().GetResult();
+                failures.Ended();
+                if (isWhole)
                     continue;
             }
             catch (Exception exception)
             {
-                Log.Error($"While saving '{name}' with paths {filePaths[state]}");
-                Log.Exception(exception);
+                failures.Add(exception, clock.UnscaledTime);
             }
             state.RestoreDirty(Index);
         }
         pass.Clear();
     }
 
-    private SaveFile FileOf(StateName name, State state)
+    private (SaveFile File, WriteFailures Failures) FileOf(StateName name, State state)
     {
-        if (filePaths.TryGetValue(state, out var file))
-            return file;
+        if (filePaths.TryGetValue(state, out var known))
+            return known;
         var target = Path.Combine(folder, $"{name}.{Config.TargetExtension}");
-        return filePaths[state] = new(target, Config, files) { IsTargetDamaged = damaged.Contains(target) };
+        var file = new SaveFile(target, Config, files) { IsTargetDamaged = loaded.Damaged.Contains(target) };
+        return filePaths[state] = (file, new(name, file));
     }
 }
