@@ -39,14 +39,17 @@ public sealed class VariantTests : IDisposable
     }
 
     [Fact]
-    public void AVanishedGroupIsForgottenAndAVanishedVariantFallsBackToTheFirst()
+    public void AVanishedGroupIsForgottenAndAVanishedVariantFallsBackQuietlyToTheFirst()
     {
         var (state, root) = (Load("""{"gone": "a", "look": "old"}"""), Root(Varying("look", "a", "b")));
 
         var manager = new VariantsManager(state, root);
 
+        // The stand-in raises no change, so the root has not taken its children in.
         Assert.Equal(["look"], manager.VariantsGroups);
-        Assert.Equal(("a", "old", true), (root.Outline(), manager.GetVariant("look"), state.IsDirty(0)));
+        Assert.Equal(
+            ("a", "", "old", true),
+            (root.RawSub[0].Outline(), root.Outline(), manager.GetVariant("look"), state.IsDirty(0)));
         Assert.Equal(["Varying 'look' variant 'old' is missing"], game.Log.Take(LogLevel.Exception));
     }
 

@@ -52,6 +52,22 @@ public sealed class HelperTests : IDisposable
     }
 
     [Fact]
+    public void ACallbackThatThrowsIsLoggedAndTheNextStillRuns()
+    {
+        var reached = new List<string>();
+        PlayerLoopUtility.FrameUpdate += _ => throw new InvalidOperationException("frame");
+        PlayerLoopUtility.FrameUpdate += _ => reached.Add("frame");
+        PlayerLoopUtility.FixedStepUpdate += _ => throw new InvalidOperationException("fixed step");
+        PlayerLoopUtility.FixedStepUpdate += _ => reached.Add("fixed step");
+        PlayerLoopUtility.TryGetBehaviour(out _);
+
+        game.Run(0.1);
+
+        Assert.Equal(["fixed step", "frame"], reached.Distinct().Order());
+        Assert.Equal(reached, game.Log.Take(LogLevel.Exception));
+    }
+
+    [Fact]
     public void EveryRestartGetsAFreshTokenThatTheOwnerCanCancel()
     {
         var (owner, tokens) = (new CancellationTokenSource(), new List<CancellationToken>());

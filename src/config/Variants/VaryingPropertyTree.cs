@@ -21,7 +21,7 @@ public sealed class VaryingPropertyTree : PropertyTreeAsset
 
     public override IReadOnlyList<IPropertyTree> Sub => chosenPropertyTree?.Sub ?? [];
 
-    /// <summary>An unknown variant is reported, and the first one stands in for it.</summary>
+    /// <summary>An unknown variant is reported, and the first one stands in for it without raising a change.</summary>
     public void SetVariant(string? variantId)
     {
         if (variants.Length == 0)
@@ -34,7 +34,8 @@ public sealed class VaryingPropertyTree : PropertyTreeAsset
         chosenPropertyTree?.Changed -= NotifyChanged;
         chosenPropertyTree = variants[Math.Max(0, index)].PropertyTree;
         chosenPropertyTree?.Changed += NotifyChanged;
-        NotifyChanged();
+        if (index >= 0)
+            NotifyChanged();
     }
 }
 

@@ -41,15 +41,21 @@ public static class PlayerLoopUtility
 
         protected override void Wake() => Owner.KeepAcrossScenes();
 
-        protected override void Tick() => FrameUpdate?.Invoke(Clock.Delta);
+        protected override void Tick() => Raise(FrameUpdate, Clock.Delta);
 
-        protected override void FixedTick() => FixedStepUpdate?.Invoke(Clock.FixedStep);
+        protected override void FixedTick() => Raise(FixedStepUpdate, Clock.FixedStep);
 
         protected override void Destroyed()
         {
             // An engine that follows in this process starts afresh.
             if (Runtime.IsQuitting)
                 (behaviourSharedInstance, FrameUpdate, FixedStepUpdate) = (null, null, null);
+        }
+
+        private static void Raise(Action<float>? subscribers, float seconds)
+        {
+            foreach (var subscriber in Delegate.EnumerateInvocationList(subscribers))
+                Guard.Call(subscriber, seconds);
         }
     }
 }

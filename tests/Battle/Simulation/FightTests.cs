@@ -64,6 +64,19 @@ public sealed class FightTests : IDisposable
     }
 
     [Fact]
+    public void AProjectileWhoseHitIsOnNoLongerFlies()
+    {
+        // Without the attack group, nothing spends the hit.
+        World.Simulation.Members.OfType<AttackSystemGroup>().Single().IsEnabled = false;
+        var projectile = battle.Shoot(battle.Arm(battle.Fighter("Ally")), Entity.Null, 0.5f);
+        World.Switch<Attack>(projectile, on: true);
+
+        battle.Game.Step(3);
+
+        Assert.Equal((0, true), (World.Get<Bullet>(projectile).Progress, World.IsOn<Attack>(projectile)));
+    }
+
+    [Fact]
     public void AHitWithoutShooterOrTargetIsSpentHarmlessly()
     {
         var (ally, enemy) = (battle.Fighter("Ally", 100, new Stat(Damage, 12)), battle.Fighter("Enemy"));

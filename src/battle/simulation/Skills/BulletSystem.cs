@@ -5,8 +5,9 @@ namespace Game.Battle.ECS;
 /// <summary>Advances every flight, and switches the hit on at its end.</summary>
 public sealed class BulletSystem(World world) : WorldSystem
 {
-    // None of them has its hit on: a projectile is destroyed in the frame of its arrival.
-    private readonly Query<Bullet> flying = world.Query<Bullet>();
+    // Led by the hits that are off, as only a projectile has one: a term on a table that changes every frame would
+    // have every projectile tested anew every frame.
+    private readonly Query<Attack> flying = world.Query<Attack>().Off<Attack>();
     private readonly Table<Bullet> bullets = world.Table<Bullet>();
     private readonly Table<BulletFixedDuration> durations = world.Table<BulletFixedDuration>();
     private readonly List<Entity> arrived = [];
@@ -14,15 +15,16 @@ public sealed class BulletSystem(World world) : WorldSystem
     protected override void Update(float dt)
     {
         arrived.Clear();
-        foreach (var projectile in flying)
+        foreach (var hit in flying)
         {
-            if (!durations.TryGet(projectile.Entity, out var flight))
+            if (!durations.TryGet(hit.Entity, out var flight))
                 continue;
-            var progress = projectile.Value.Progress + dt / flight.Duration;
+            ref var bullet = ref bullets.Edit(hit.Entity);
+            var progress = bullet.Progress + dt / flight.Duration;
             if (progress < 1)
-                projectile.Edit().Progress = progress;
+                bullet.Progress = progress;
             else
-                arrived.Add(projectile.Entity);
+                arrived.Add(hit.Entity);
         }
 
         foreach (var projectile in arrived)
