@@ -2,12 +2,13 @@
 # How the program behaves on a desktop: what it cannot start without, its window, and the ways to quit.
 source "$(dirname "$0")/common.sh"
 
-# refuses MESSAGE COMMAND...: exit code 1 with the message, and no stack trace.
+# refuses MESSAGE COMMAND...: exit code 1 with the message, no stack trace, and a line end after the last line.
 refuses() {
   local message=$1 code=0
   shift
   timeout 60 "$@" --offline --data-dir "$data" >"$log" 2>&1 || code=$?
   [ "$code" = 1 ] && logged "$message" && ! logged '^ +at ' || fail "expected '$message' and exit code 1, got $code"
+  [ -z "$(tail -c 1 "$log")" ] || fail "the last line of '$message' has no line end"
 }
 
 cpu_ticks() { awk '{print $14 + $15}' "/proc/$game/stat"; }
