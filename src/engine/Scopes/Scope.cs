@@ -47,6 +47,13 @@ public class Scope : Behaviour
 
     protected override void Destroyed() => Close();
 
+    /// <summary>The scope's registrations under another scope, with none of its services created or started.</summary>
+    internal ILifetimeScope Preview(ILifetimeScope scopeAbove) => scopeAbove.BeginLifetimeScope(builder =>
+    {
+        builder.Properties[EntryPoints.Preview] = true;
+        Configure(builder);
+    });
+
     private void Build()
     {
         var waiting = children.ToArray();
