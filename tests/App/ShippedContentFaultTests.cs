@@ -12,6 +12,12 @@ public sealed class ShippedContentFaultTests
     [InlineData(
         "Assets/Config/Stats.asset", "pattern: NoAds", "pattern: '^No(Ads$'",
         "Assets/Config/Stats.asset:3:5: Invalid pattern '^No(Ads$' at offset 8. Not enough )'s.")]
+    [InlineData(
+        "Assets/App/AppScope.prefab", "      - Assets/Config/Ads.asset\n", "",
+        "Assets/App/AppScope.prefab:3:5: AdsManager needs AdsInfo, which no listed asset or component gives")]
+    [InlineData(
+        "Assets/App/AppScope.prefab", "      - Assets/Config/Time.asset\n", "",
+        "Assets/App/AppScope.prefab:16:9: SyncTime needs TimeInfo, which no listed asset or component gives")]
     public void TheCheckReportsIt(string file, string text, string replacement, string expected)
     {
         var content = TestContent.Shipped();

@@ -42,6 +42,22 @@ public sealed class ScopeTests
         Assert.Empty(scene.Roots);
     }
 
+    [Fact]
+    public void ARootScopeThatCannotMakeItsServicesEndsTheGame()
+    {
+        using var game = new TestGame(new()
+        {
+            [ProjectSettings.Address] = "!ProjectSettings {rootScope: Assets/Root.prefab}",
+            ["Assets/Root.prefab"] = "components: [!WorkerScope {}]",
+        });
+
+        Assert.Null(game.Runtime.RootScope!.Container);
+        Assert.Equal(1, game.Runtime.ExitCode);
+        Assert.StartsWith(
+            "Root cannot build its services: None of the constructors found on type '" + typeof(Worker).FullName,
+            Assert.Single(game.Log.Take(LogLevel.Error)));
+    }
+
     public sealed class DiaryScope : Scope
     {
         protected override void Configure(ContainerBuilder builder) => builder.RegisterInstance(new List<string>());

@@ -35,6 +35,10 @@ sed -i '/Gameplay.scene/d' "$scratch/boot-only/Project.asset"
 refuses 'Project.asset:1:1: the project must list the gameplay scene' "$program" --content-dir "$scratch/boot-only"
 refuses 'Project.asset:1:1: the project must list the gameplay scene' "$program" --content-dir "$scratch/boot-only" \
   --check-content
+cp -r "$repository/Assets" "$scratch/rootless"
+sed -i '/Config\/Root.asset/d' "$scratch/rootless/App/AppScope.prefab"
+refuses 'AppScope.prefab:3:5: Loader needs IPropertyTree' "$program" --content-dir "$scratch/rootless"
+refuses 'AppScope.prefab:3:5: Loader needs IPropertyTree' "$program" --content-dir "$scratch/rootless" --check-content
 
 # Without a sound device; after a resize a click lands on what is drawn under it; Ctrl+C quits.
 SDL_AUDIO_DRIVER=none start_game

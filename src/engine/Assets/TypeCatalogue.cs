@@ -1,4 +1,5 @@
 using System.Reflection;
+using Dustroad.Engine.Scenes;
 
 namespace Dustroad.Engine.Assets;
 
@@ -23,6 +24,10 @@ public sealed class TypeCatalogue
             types.Where(kind.IsAssignableFrom)
                 .FirstOrDefault(type => type.GetCustomAttribute<FormerNameAttribute>()?.Name == name);
     }
+
+    /// <summary>Whether content may give an object of a type: as an asset, or as a component of a scene object.</summary>
+    public bool ContentMayGive(Type type) => types.Any(each => !each.IsAbstract && type.IsAssignableFrom(each) &&
+        (typeof(Asset).IsAssignableFrom(each) || typeof(Behaviour).IsAssignableFrom(each)));
 
     internal IEnumerable<T> CreateAll<T>() =>
         types.Where(type => !type.IsAbstract && typeof(T).IsAssignableFrom(type))

@@ -29,12 +29,22 @@ public interface IPostLateTick
 
 public static class EntryPoints
 {
+    /// <summary>Marks the builder of a scope that is only looked at: nothing of it runs.</summary>
+    internal const string Preview = "dustroad.scope-preview";
+
     /// <summary>Registers a singleton that is created with its scope, and started and ticked by the loop.</summary>
     public static IRegistrationBuilder<T, ConcreteReflectionActivatorData, SingleRegistrationStyle>
         AddEntryPoint<T>(this ContainerBuilder builder) where T : notnull
     {
-        builder.RegisterBuildCallback(scope => scope.Resolve<EntryPointRunner>().Add(scope.Resolve<T>()));
+        builder.WhenBuilt(scope => scope.Resolve<EntryPointRunner>().Add(scope.Resolve<T>()));
         return builder.RegisterType<T>().AsSelf().SingleInstance();
+    }
+
+    /// <summary>Runs once the scope is built, unless the scope is built only to be looked at.</summary>
+    public static void WhenBuilt(this ContainerBuilder builder, Action<ILifetimeScope> callback)
+    {
+        if (!builder.Properties.ContainsKey(Preview))
+            builder.RegisterBuildCallback(callback);
     }
 
     /// <summary>Registers an object under its class and every interface. The scope does not dispose of it.</summary>

@@ -1,4 +1,5 @@
 using Autofac;
+using Autofac.Core;
 using Dustroad.Engine.Assets;
 using Dustroad.Engine.Scenes;
 
@@ -47,17 +48,34 @@ public class Scope : Behaviour
 
     protected override void Destroyed() => Close();
 
+    /// <summary>The scope's registrations under another scope, with none of its services created or started.</summary>
+    internal ILifetimeScope Preview(ILifetimeScope scopeAbove) => scopeAbove.BeginLifetimeScope(builder =>
+    {
+        builder.Properties[EntryPoints.Preview] = true;
+        Configure(builder);
+    });
+
     private void Build()
     {
         var waiting = children.ToArray();
-        (above?.Container ?? Runtime.Services).BeginLifetimeScope(builder =>
+        try
         {
-            builder.RegisterInstance(entryPoints = new(Loop, Runtime.Lifecycle)).ExternallyOwned();
+            (above?.Container ?? Runtime.Services).BeginLifetimeScope(builder =>
+            {
+                builder.RegisterInstance(entryPoints = new(Loop, Runtime.Lifecycle)).ExternallyOwned();
 
-            // The first callback: later ones may create scopes that look for this container.
-            builder.RegisterBuildCallback(container => Container = container);
-            Configure(builder);
-        });
+                // The first callback: later ones may create scopes that look for this container.
+                builder.RegisterBuildCallback(container => Container = container);
+                Configure(builder);
+            });
+        }
+        catch (DependencyResolutionException exception)
+        {
+            // Whatever waits for these services would wait for ever.
+            Release();
+            Runtime.Fail($"{Owner} cannot build its services: {exception.GetBaseException().Message}");
+            return;
+        }
         foreach (var child in waiting)
             Guard.Call(child.Build);
     }
@@ -67,6 +85,11 @@ public class Scope : Behaviour
         above?.children.Remove(this);
         while (children.Count > 0)
             children[^1].Close();
+        Release();
+    }
+
+    private void Release()
+    {
         entryPoints?.Dispose();
         Guard.Call(static container => container?.Dispose(), Container);
         Container = null;

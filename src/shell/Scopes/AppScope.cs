@@ -24,7 +24,7 @@ public sealed class AppScope : Scope, IAfterRead
         foreach (var asset in injectableAssets)
             builder.RegisterAsEverything(asset);
         builder.RegisterPersistence();
-        builder.RegisterBuildCallback(container =>
+        builder.WhenBuilt(container =>
             container.Resolve<NotificationsManager>().RequestPermission(DestroyToken).Launch());
     }
 }

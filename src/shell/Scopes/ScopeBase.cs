@@ -26,7 +26,7 @@ public abstract class ScopeBase : Scope
     {
         foreach (var component in injectableComponents)
             builder.RegisterAsEverything(component);
-        builder.RegisterBuildCallback(container => CompleteAsync(container).Launch());
+        builder.WhenBuilt(container => CompleteAsync(container).Launch());
     }
 
     /// <summary>After the sub-objects, and before the sub-scopes.</summary>
