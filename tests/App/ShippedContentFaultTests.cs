@@ -18,6 +18,12 @@ public sealed class ShippedContentFaultTests
     [InlineData(
         "Assets/App/AppScope.prefab", "      - Assets/Config/Time.asset\n", "",
         "Assets/App/AppScope.prefab:16:9: SyncTime needs TimeInfo, which no listed asset or component gives")]
+    [InlineData(
+        "Assets/App/AppScope.prefab", "      - Assets/Config/Exchange.asset\n", "",
+        "Assets/App/SceneServices.prefab:3:5: Exchange needs ExchangeConfig, which no listed asset or component gives")]
+    [InlineData(
+        "Assets/App/AppScope.prefab", "      - Assets/Config/Modals.asset\n", "",
+        "Assets/Settings/SettingsUI.prefab:3:5: ModalsManager needs ModalsConfig, which no listed asset or component gives")]
     public void TheCheckReportsIt(string file, string text, string replacement, string expected)
     {
         var content = TestContent.Shipped();

@@ -15,6 +15,8 @@ public class Scope : Behaviour
     private Scope? above;
     private EntryPointRunner? entryPoints;
 
+    internal Type? ParentType => parent;
+
     /// <summary>Missing until the scope is built.</summary>
     public ILifetimeScope? Container { get; private set; }
 

@@ -7,8 +7,8 @@ using Dustroad.Engine.Scenes;
 namespace Dustroad.Engine.Scopes;
 
 /// <summary>
-/// The services of the root scope, and of the scopes within its template, must find what content gives them: the
-/// scopes are built to look at their registrations, and none of their services is made. What content cannot give,
+/// The services of every scope, in the root scope's template and in the scenes, must find what content gives them:
+/// the scopes are built to look at their registrations, and none of their services is made. What content cannot give,
 /// the engine and the host register.
 /// </summary>
 public sealed class ScopeServicesRule : IContentRule
@@ -23,36 +23,57 @@ public sealed class ScopeServicesRule : IContentRule
         var builder = new ContainerBuilder();
         builder.RegisterInstance(project);
         using var engine = builder.Build();
-        return [.. template.Specimen.SelectMany(root => Review(root, engine, library.Types))];
+        using var review = new Review(engine, library.Types);
+        foreach (var root in template.Specimen.Concat(project.Scenes.SelectMany(scene => scene.Specimen)))
+            review.Visit(root, null);
+        return review.Errors;
     }
 
-    private static IEnumerable<ContentError> Review(SceneObject target, ILifetimeScope above, TypeCatalogue types)
+    private sealed class Review(ILifetimeScope engine, TypeCatalogue types) : IDisposable
     {
-        var scope = target.Get<Scope>();
-        using var preview = scope?.Preview(above);
-        var errors = new List<ContentError>();
-        if (scope is not null && preview is not null)
-            errors.AddRange(Unserved(preview, types).Select(need => new ContentError(scope.Place, need)));
-        foreach (var child in target.Children)
-            errors.AddRange(Review(child, preview ?? above, types));
-        return errors;
-    }
+        private readonly List<(Scope Scope, ILifetimeScope Preview)> previews = [];
 
-    private static IEnumerable<string> Unserved(ILifetimeScope preview, TypeCatalogue types)
-    {
-        foreach (var registration in preview.ComponentRegistry.Registrations)
+        public List<ContentError> Errors { get; } = [];
+
+        public void Dispose()
         {
-            if (registration.Activator is not ReflectionActivator activator)
-                continue;
-            var service = activator.LimitType;
-            var missing = activator.ConstructorFinder.FindConstructors(service)
-                .Select(constructor => constructor.GetParameters()
-                    .Where(parameter => !parameter.IsOptional && !preview.IsRegistered(parameter.ParameterType) &&
-                        types.ContentMayGive(parameter.ParameterType))
-                    .Select(parameter => parameter.ParameterType).ToArray())
-                .MinBy(needs => needs.Length) ?? [];
-            foreach (var need in missing)
-                yield return $"{service.Name} needs {need.Name}, which no listed asset or component gives";
+            foreach (var (_, preview) in previews)
+                preview.Dispose();
+        }
+
+        // Finds the scope above as the running game does: the named class, else the nearest up, else the root.
+        public void Visit(SceneObject target, ILifetimeScope? nearest)
+        {
+            if (target.Get<Scope>() is { } scope && Above(scope, nearest) is { } above)
+            {
+                nearest = scope.Preview(above);
+                previews.Add((scope, nearest));
+                Errors.AddRange(Unserved(nearest).Select(need => new ContentError(scope.Place, need)));
+            }
+            foreach (var child in target.Children)
+                Visit(child, nearest);
+        }
+
+        private ILifetimeScope? Above(Scope scope, ILifetimeScope? nearest) => scope.ParentType is { } type
+            ? previews.FirstOrDefault(each => type.IsInstanceOfType(each.Scope)).Preview
+            : nearest ?? (previews.Count > 0 ? previews[0].Preview : engine);
+
+        private IEnumerable<string> Unserved(ILifetimeScope preview)
+        {
+            foreach (var registration in preview.ComponentRegistry.Registrations)
+            {
+                if (registration.Activator is not ReflectionActivator activator)
+                    continue;
+                var service = activator.LimitType;
+                var missing = activator.ConstructorFinder.FindConstructors(service)
+                    .Select(constructor => constructor.GetParameters()
+                        .Where(parameter => !parameter.IsOptional && !preview.IsRegistered(parameter.ParameterType) &&
+                            types.ContentMayGive(parameter.ParameterType))
+                        .Select(parameter => parameter.ParameterType).ToArray())
+                    .MinBy(needs => needs.Length) ?? [];
+                foreach (var need in missing)
+                    yield return $"{service.Name} needs {need.Name}, which no listed asset or component gives";
+            }
         }
     }
 }
