@@ -46,11 +46,7 @@ public sealed class Runtime : IDisposable
         Network = new(options.IsOffline);
 
         var builder = new ContainerBuilder();
-        object[] parts =
-            [this, Project, Clock, Loop, Input, Scenes, Assets, Localization, Preferences, Network, Display];
-        foreach (var part in parts)
-            builder.RegisterInstance(part).As(part.GetType()).ExternallyOwned();
-        options.RegisterPlatform?.Invoke(builder);
+        EngineServices.Register(builder, () => this, options.Content.RegisterPlatform);
         services = builder.Build();
         Assets.EnableNew();
     }
