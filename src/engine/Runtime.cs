@@ -128,9 +128,9 @@ public sealed class Runtime : IDisposable
     public void Start() => Scenes.Open(Project.Scenes[0]);
 
     /// <summary>Logs why the game cannot go on, and asks the host to quit with exit code 1.</summary>
-    public void Fail(string message)
+    public void Fail(string message, Exception? cause = null)
     {
-        Log.Error(message);
+        Log.Error(message, cause);
         ExitCode = 1;
     }
 

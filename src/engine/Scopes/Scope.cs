@@ -1,5 +1,4 @@
 using Autofac;
-using Autofac.Core;
 using Dustroad.Engine.Assets;
 using Dustroad.Engine.Scenes;
 
@@ -72,11 +71,11 @@ public class Scope : Behaviour
                 Configure(builder);
             });
         }
-        catch (DependencyResolutionException exception)
+        catch (Exception exception)
         {
             // Whatever waits for these services would wait for ever.
             Release();
-            Runtime.Fail($"{Owner} cannot build its services: {exception.GetBaseException().Message}");
+            Runtime.Fail($"{Owner} cannot build its services: {exception.GetBaseException().Message}", exception);
             return;
         }
         foreach (var child in waiting)
