@@ -38,10 +38,12 @@ internal sealed class DescribedScopes : IScopeSet
             foreach (var template in scope.CreatedTemplates)
             {
                 if (creating.Contains(template))
+                {
                     errors.Add(new(template.Place, Endless));
-                else
-                    foreach (var created in template.Plan.Build(target.Scene, scope.Owner))
-                        AddCreated(created, [.. creating, template], errors);
+                    continue;
+                }
+                foreach (var created in template.Plan.Build(target.Scene, scope.Owner))
+                    AddCreated(created, [.. creating, template], errors);
             }
         }
     }
