@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Dustroad.Desktop.Services;
 using Dustroad.Engine.Assets;
 using Game.Battle.ECS;
 using Game.Battle.Presentation;
@@ -27,7 +28,8 @@ public static class GameComposition
     /// </summary>
     public static string DefaultContent { get; } = SourceContent() ?? Path.Combine(AppContext.BaseDirectory, "Assets");
 
-    public static ContentLibrary OpenContent(string folder) => new(new ContentFolder(folder), new(Assemblies));
+    public static ContentLibrary OpenContent(string folder) =>
+        new(new ContentFolder(folder), new(Assemblies)) { RegisterPlatform = DesktopServices.Register };
 
     /// <summary>The process-wide registrations, which must precede every engine and scope.</summary>
     public static void Register()

@@ -1,7 +1,6 @@
 using Dustroad.Desktop.Audio;
 using Dustroad.Desktop.Drawing;
 using Dustroad.Desktop.Painting;
-using Dustroad.Desktop.Services;
 using Dustroad.Desktop.Windowing;
 using Dustroad.Engine.Assets;
 
@@ -22,7 +21,7 @@ public sealed class DesktopHost : IDisposable
     public DesktopHost(Window window, RuntimeOptions options)
     {
         this.window = window;
-        Runtime = new(options with { TextMetrics = font, RegisterPlatform = DesktopServices.Register });
+        Runtime = new(options with { TextMetrics = font });
         _ = Runtime.Audio.Prepare();
         events = new(window, Runtime.Input);
         renderer = new(window.Gl, Runtime, font, options.Content.Assets.OfType<TemplateSprite>());

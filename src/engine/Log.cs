@@ -19,7 +19,8 @@ public static class Log
 
     public static void Warning(string message) => Written?.Invoke(new(LogLevel.Warning, message));
 
-    public static void Error(string message) => Written?.Invoke(new(LogLevel.Error, message));
+    public static void Error(string message, Exception? cause = null) =>
+        Written?.Invoke(new(LogLevel.Error, message, cause));
 
     public static void Exception(Exception exception) =>
         Written?.Invoke(new(LogLevel.Exception, exception.Message, exception));

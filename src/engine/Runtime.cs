@@ -46,11 +46,7 @@ public sealed class Runtime : IDisposable
         Network = new(options.IsOffline);
 
         var builder = new ContainerBuilder();
-        object[] parts =
-            [this, Project, Clock, Loop, Input, Scenes, Assets, Localization, Preferences, Network, Display];
-        foreach (var part in parts)
-            builder.RegisterInstance(part).As(part.GetType()).ExternallyOwned();
-        options.RegisterPlatform?.Invoke(builder);
+        EngineServices.Register(builder, () => this, options.Content.RegisterPlatform);
         services = builder.Build();
         Assets.EnableNew();
     }
@@ -132,9 +128,9 @@ public sealed class Runtime : IDisposable
     public void Start() => Scenes.Open(Project.Scenes[0]);
 
     /// <summary>Logs why the game cannot go on, and asks the host to quit with exit code 1.</summary>
-    public void Fail(string message)
+    public void Fail(string message, Exception? cause = null)
     {
-        Log.Error(message);
+        Log.Error(message, cause);
         ExitCode = 1;
     }
 

@@ -1,4 +1,3 @@
-using Autofac;
 using Dustroad.Engine.Assets;
 using Dustroad.Engine.Text;
 
@@ -14,7 +13,4 @@ public sealed record RuntimeOptions(ContentLibrary Content, string DataFolder)
     public ITextMetrics TextMetrics { get; init; } = new EstimatedTextMetrics();
 
     public Random Random { get; init; } = new();
-
-    /// <summary>Registers the host's forms of the platform services.</summary>
-    public Action<ContainerBuilder>? RegisterPlatform { get; init; }
 }

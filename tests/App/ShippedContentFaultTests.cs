@@ -24,6 +24,9 @@ public sealed class ShippedContentFaultTests
     [InlineData(
         "Assets/App/AppScope.prefab", "      - Assets/Config/Modals.asset\n", "",
         "Assets/Settings/SettingsUI.prefab:3:5: ModalsManager needs ModalsConfig, which no listed asset or component gives")]
+    [InlineData(
+        "Assets/Settings/SettingsUI.prefab", "parent: SceneScope", "parent: AudioManager",
+        "Assets/Settings/SettingsUI.prefab:3:5: Settings finds no AudioManager to be its parent scope.")]
     public void TheCheckReportsIt(string file, string text, string replacement, string expected)
     {
         var content = TestContent.Shipped();

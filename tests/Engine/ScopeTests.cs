@@ -1,4 +1,5 @@
 using Autofac;
+using Autofac.Core;
 using Dustroad.Engine.Assets;
 using Dustroad.Engine.Scenes;
 using Dustroad.Engine.Scopes;
@@ -42,20 +43,24 @@ public sealed class ScopeTests
         Assert.Empty(scene.Roots);
     }
 
-    [Fact]
-    public void ARootScopeThatCannotMakeItsServicesEndsTheGame()
+    [Theory]
+    [InlineData("WorkerScope", typeof(DependencyResolutionException), "None of the constructors found on type")]
+    [InlineData("FaultyScope", typeof(InvalidDataException), "the gears are jammed")]
+    public void ARootScopeThatCannotMakeItsServicesEndsTheGameAndLogsWhy(string scope, Type cause, string reason)
     {
         using var game = new TestGame(new()
         {
             [ProjectSettings.Address] = "!ProjectSettings {rootScope: Assets/Root.prefab}",
-            ["Assets/Root.prefab"] = "components: [!WorkerScope {}]",
+            ["Assets/Root.prefab"] = $"components: [!{scope} {{}}]",
         });
 
         Assert.Null(game.Runtime.RootScope!.Container);
         Assert.Equal(1, game.Runtime.ExitCode);
-        Assert.StartsWith(
-            "Root cannot build its services: None of the constructors found on type '" + typeof(Worker).FullName,
-            Assert.Single(game.Log.Take(LogLevel.Error)));
+        var entry = Assert.Single(game.Log.TakeEntries(LogLevel.Error));
+        Assert.StartsWith("Root cannot build its services: " + reason, entry.Message);
+        var exception = Assert.IsType<DependencyResolutionException>(entry.Exception);
+        Assert.Equal(cause, exception.GetBaseException().GetType());
+        Assert.Contains($"at {typeof(Scope).FullName}.Build()", exception.ToString());
     }
 
     public sealed class DiaryScope : Scope
@@ -66,6 +71,16 @@ public sealed class ScopeTests
     public sealed class WorkerScope : Scope
     {
         protected override void Configure(ContainerBuilder builder) => builder.AddEntryPoint<Worker>();
+    }
+
+    public sealed class FaultyScope : Scope
+    {
+        protected override void Configure(ContainerBuilder builder) => builder.AddEntryPoint<Jammed>();
+    }
+
+    public sealed class Jammed
+    {
+        public Jammed() => throw new InvalidDataException("the gears are jammed");
     }
 
     public sealed class DiaryReader : Behaviour

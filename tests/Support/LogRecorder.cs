@@ -8,11 +8,13 @@ public sealed class LogRecorder : IDisposable
     public LogRecorder() => Log.Written += Record;
 
     /// <summary>Removes the entries of a level and returns their messages.</summary>
-    public string[] Take(LogLevel level)
+    public string[] Take(LogLevel level) => [.. TakeEntries(level).Select(entry => entry.Message)];
+
+    public LogEntry[] TakeEntries(LogLevel level)
     {
         lock (entries)
         {
-            string[] taken = [.. entries.Where(entry => entry.Level == level).Select(entry => entry.Message)];
+            LogEntry[] taken = [.. entries.Where(entry => entry.Level == level)];
             entries.RemoveAll(entry => entry.Level == level);
             return taken;
         }

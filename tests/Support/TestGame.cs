@@ -25,13 +25,12 @@ public sealed class TestGame : IDisposable
     {
         GameComposition.Register();
         Content = content ?? [];
-        Library = new(Content, Types);
+        Library = new(Content, Types) { RegisterPlatform = DesktopServices.Register + platform };
         Runtime = new(new(Library, dataFolder ?? (ownFolder = new()).Path)
         {
             IsOffline = true,
             Wall = Wall,
             Random = new(seed),
-            RegisterPlatform = DesktopServices.Register + platform,
         });
     }
 

@@ -1,3 +1,4 @@
+using Autofac;
 using Dustroad.Engine.Assets.Reading;
 using Dustroad.Engine.Scenes;
 using Dustroad.Engine.Scopes;
@@ -20,6 +21,9 @@ public sealed class ContentLibrary
     public IContentSource Source { get; }
 
     public TypeCatalogue Types { get; }
+
+    /// <summary>Registers the host's forms of the platform services, for the run and for the check alike.</summary>
+    public Action<ContainerBuilder>? RegisterPlatform { get; init; }
 
     /// <summary>The assets read so far, each after those it refers to.</summary>
     public IReadOnlyList<Asset> Assets => read;

@@ -1,5 +1,4 @@
 using Autofac;
-using Autofac.Core;
 using Dustroad.Engine.Assets;
 using Dustroad.Engine.Scenes;
 
@@ -15,8 +14,6 @@ public class Scope : Behaviour
     private Scope? above;
     private EntryPointRunner? entryPoints;
 
-    internal Type? ParentType => parent;
-
     /// <summary>Missing until the scope is built.</summary>
     public ILifetimeScope? Container { get; private set; }
 
@@ -26,15 +23,18 @@ public class Scope : Behaviour
     /// <summary>Whether waking builds the scope.</summary>
     protected bool AutoBuild { get; set; } = true;
 
+    /// <summary>What the scope creates under its object once it is built.</summary>
+    protected internal virtual IEnumerable<Template> CreatedTemplates => [];
+
     protected virtual void Configure(ContainerBuilder builder) { }
 
-    protected virtual Scope? FindScopeAbove()
+    /// <exception cref="InvalidOperationException">None of the named class is among the scopes.</exception>
+    protected internal virtual Scope? FindScopeAbove(IScopeSet scopes)
     {
         if (parent is not null)
-            return Runtime.Scenes.FindAll<Scope>()
-                .FirstOrDefault(each => each != this && parent.IsInstanceOfType(each)) ??
+            return scopes.All.FirstOrDefault(each => each != this && parent.IsInstanceOfType(each)) ??
                 throw new InvalidOperationException($"{Owner} finds no {parent.Name} to be its parent scope.");
-        return Owner.Parent?.GetAbove<Scope>() ?? (Runtime.RootScope == this ? null : Runtime.RootScope);
+        return Owner.Parent?.GetAbove<Scope>() ?? (scopes.Root == this ? null : scopes.Root);
     }
 
     /// <summary>Builds the scope: now, or as soon as its parent is built.</summary>
@@ -42,7 +42,7 @@ public class Scope : Behaviour
     {
         if (!AutoBuild)
             return;
-        above = FindScopeAbove();
+        above = FindScopeAbove(new RunningScopes(Runtime));
         above?.children.Add(this);
         if (above is not { Container: null })
             Build();
@@ -71,11 +71,11 @@ public class Scope : Behaviour
                 Configure(builder);
             });
         }
-        catch (DependencyResolutionException exception)
+        catch (Exception exception)
         {
             // Whatever waits for these services would wait for ever.
             Release();
-            Runtime.Fail($"{Owner} cannot build its services: {exception.GetBaseException().Message}");
+            Runtime.Fail($"{Owner} cannot build its services: {exception.GetBaseException().Message}", exception);
             return;
         }
         foreach (var child in waiting)

@@ -2,14 +2,14 @@ using Autofac;
 using Autofac.Core;
 using Autofac.Core.Activators.Reflection;
 using Dustroad.Engine.Assets;
-using Dustroad.Engine.Scenes;
 
 namespace Dustroad.Engine.Scopes;
 
 /// <summary>
-/// The services of every scope, in the root scope's template and in the scenes, must find what content gives them:
-/// the scopes are built to look at their registrations, and none of their services is made. What content cannot give,
-/// the engine and the host register.
+/// Every scope must find the scope above it, and its services what content gives them. The scopes of the root scope's
+/// template and of the scenes, and those that they create, are looked at under the scope that each would find above
+/// it, and built only to see their registrations: none of their services is made. What content cannot give, the
+/// engine and the host register.
 /// </summary>
 public sealed class ScopeServicesRule : IContentRule
 {
@@ -19,44 +19,73 @@ public sealed class ScopeServicesRule : IContentRule
         if (project.RootScope is not { } template)
             return [];
 
-        // The one piece of content that the engine offers every scope.
         var builder = new ContainerBuilder();
-        builder.RegisterInstance(project);
+        EngineServices.Register(builder, Unmade, library.RegisterPlatform);
         using var engine = builder.Build();
         using var review = new Review(engine, library.Types);
-        foreach (var root in template.Specimen.Concat(project.Scenes.SelectMany(scene => scene.Specimen)))
-            review.Visit(root, null);
+        var kept = new DescribedScopes(template, null, review.Errors);
+        review.Visit(kept);
+        foreach (var scene in project.Scenes)
+            review.Visit(new(scene, kept, review.Errors));
         return review.Errors;
     }
 
+    private static Runtime Unmade() => throw new InvalidOperationException("The content check makes no service.");
+
     private sealed class Review(ILifetimeScope engine, TypeCatalogue types) : IDisposable
     {
-        private readonly List<(Scope Scope, ILifetimeScope Preview)> previews = [];
+        // Missing for a scope that is never built.
+        private readonly Dictionary<Scope, ILifetimeScope?> previews = [];
+        private readonly HashSet<Scope> looking = [];
 
         public List<ContentError> Errors { get; } = [];
 
         public void Dispose()
         {
-            foreach (var (_, preview) in previews)
-                preview.Dispose();
+            foreach (var preview in previews.Values.Reverse())
+                preview?.Dispose();
         }
 
-        // Finds the scope above as the running game does: the named class, else the nearest up, else the root.
-        public void Visit(SceneObject target, ILifetimeScope? nearest)
+        public void Visit(DescribedScopes scopes)
         {
-            if (target.Get<Scope>() is { } scope && Above(scope, nearest) is { } above)
-            {
-                nearest = scope.Preview(above);
-                previews.Add((scope, nearest));
-                Errors.AddRange(Unserved(nearest).Select(need => new ContentError(scope.Place, need)));
-            }
-            foreach (var child in target.Children)
-                Visit(child, nearest);
+            foreach (var scope in scopes.Each)
+                PreviewOf(scope, scopes);
         }
 
-        private ILifetimeScope? Above(Scope scope, ILifetimeScope? nearest) => scope.ParentType is { } type
-            ? previews.FirstOrDefault(each => type.IsInstanceOfType(each.Scope)).Preview
-            : nearest ?? (previews.Count > 0 ? previews[0].Preview : engine);
+        private ILifetimeScope? PreviewOf(Scope scope, IScopeSet scopes)
+        {
+            if (previews.TryGetValue(scope, out var known))
+                return known;
+            if (!looking.Add(scope))
+            {
+                Errors.Add(new(scope.Place, $"the scopes above {scope.Owner} lead back to it, so none is built"));
+                return previews[scope] = null;
+            }
+
+            ILifetimeScope? preview = null;
+            if (ContainerAbove(scope, scopes) is { } above)
+            {
+                preview = scope.Preview(above);
+                Errors.AddRange(Unserved(preview).Select(need => new ContentError(scope.Place, need)));
+            }
+            looking.Remove(scope);
+            return previews[scope] = preview;
+        }
+
+        private ILifetimeScope? ContainerAbove(Scope scope, IScopeSet scopes)
+        {
+            Scope? above;
+            try
+            {
+                above = scope.FindScopeAbove(scopes);
+            }
+            catch (InvalidOperationException exception)
+            {
+                Errors.Add(new(scope.Place, exception.Message));
+                return null;
+            }
+            return above is null ? engine : PreviewOf(above, scopes);
+        }
 
         private IEnumerable<string> Unserved(ILifetimeScope preview)
         {

@@ -20,7 +20,7 @@ public sealed class GameScope : ScopeBase
 
     protected override void FirstFrame() => BuildWhenLoadedAsync().Launch();
 
-    protected override Scope? FindScopeAbove() => Runtime.RootScope;
+    protected override Scope? FindScopeAbove(IScopeSet scopes) => scopes.Root;
 
     protected override void Configure(ContainerBuilder builder)
     {
