@@ -39,17 +39,14 @@ public sealed class VariantTests : IDisposable
     }
 
     [Fact]
-    public void AVanishedGroupIsForgottenAndAVanishedVariantFallsBackQuietlyToTheFirst()
+    public void AVanishedGroupIsForgottenAndAVanishedVariantFallsBackToTheFirstAsTheRootShows()
     {
         var (state, root) = (Load("""{"gone": "a", "look": "old"}"""), Root(Varying("look", "a", "b")));
 
         var manager = new VariantsManager(state, root);
 
-        // The stand-in raises no change, so the root has not taken its children in.
         Assert.Equal(["look"], manager.VariantsGroups);
-        Assert.Equal(
-            ("a", "", "old", true),
-            (root.RawSub[0].Outline(), root.Outline(), manager.GetVariant("look"), state.IsDirty(0)));
+        Assert.Equal(("a", "old", true), (root.Outline(), manager.GetVariant("look"), state.IsDirty(0)));
         Assert.Equal(["Varying 'look' variant 'old' is missing"], game.Log.Take(LogLevel.Exception));
     }
 
@@ -67,14 +64,17 @@ public sealed class VariantTests : IDisposable
         Assert.Equal("fetched", root.Outline());
     }
 
-    [Fact]
-    public void TheShippedTreeHasOneGroupAndShowsItsChoice()
+    [Theory]
+    [InlineData("{}", null)]
+    [InlineData("""{"cohort": "Z"}""", "A")]
+    public void TheShippedTreeHasOneGroupAndShowsItsChoiceOrTheFirst(string choices, string? shownInstead)
     {
         var root = game.Runtime.Assets.Get<PropertyTreeAsset>("Assets/Config/Root.asset");
-        var manager = new VariantsManager(new(), root);
+        var manager = new VariantsManager(Load(choices), root);
 
         var group = Assert.Single(manager.VariantsGroups);
-        Assert.Equal((true, manager.GetVariant(group)), (root.Has(group, out string? shown), shown));
+        Assert.Equal((true, shownInstead ?? manager.GetVariant(group)), (root.Has(group, out string? shown), shown));
+        Assert.Equal(shownInstead is null ? 0 : 1, game.Log.Take(LogLevel.Exception).Length);
 
         // A tree that fetched when it was enabled would still be waiting for its table.
         var remotes = VariantsManager.ExtractVaryings(root).SelectMany(node => node.VariantTrees).ToArray();

@@ -1,15 +1,21 @@
 #!/usr/bin/env bash
-# Boot, a defeat, a click on Restart, a new battle that is won, the settings, and quitting.
+# Boot, a defeat that neither Space nor the mint button undoes, a click on Restart, a new battle that is won, the
+# settings, and quitting.
 source "$(dirname "$0")/common.sh"
 
 amber='#FFB02E'
 mint_button=200x70+1045+595
 second_card_foot=40x20+395+676
+third_card_slot=100x90+492+575
 settings_title=120x40+700+170
 
 start_game
 wait_for 60 "the battle" shows '#1FB5A8' 140x50+35+575
 wait_for 180 "a defeat" shows '#5A1F2E' 100x60+420+180
+press space
+click 1140 630
+sleep 1.5
+shows '#5A1F2E' 100x60+420+180 && shows '#161626' "$third_card_slot" 99 || fail "a stage came after the defeat"
 
 click 640 440
 wait_for 10 "a new battle" shows '#1FB5A8' 140x50+35+575

@@ -21,7 +21,7 @@ public sealed class VaryingPropertyTree : PropertyTreeAsset
 
     public override IReadOnlyList<IPropertyTree> Sub => chosenPropertyTree?.Sub ?? [];
 
-    /// <summary>An unknown variant is reported, and the first one stands in for it without raising a change.</summary>
+    /// <summary>An unknown variant is reported, and the first one stands in for it. A new choice raises a change.</summary>
     public void SetVariant(string? variantId)
     {
         if (variants.Length == 0)
@@ -30,12 +30,14 @@ public sealed class VaryingPropertyTree : PropertyTreeAsset
         if (index < 0)
             Log.Exception(new KeyNotFoundException($"Varying '{variantsGroup}' variant '{variantId}' is missing"));
 
+        var chosen = variants[Math.Max(0, index)].PropertyTree;
+        if (chosen == chosenPropertyTree)
+            return;
         // The chosen tree may be a remote one whose table is still on its way.
         chosenPropertyTree?.Changed -= NotifyChanged;
-        chosenPropertyTree = variants[Math.Max(0, index)].PropertyTree;
+        chosenPropertyTree = chosen;
         chosenPropertyTree?.Changed += NotifyChanged;
-        if (index >= 0)
-            NotifyChanged();
+        NotifyChanged();
     }
 }
 

@@ -87,6 +87,29 @@ public sealed class PlaygroundControllerTests
     }
 
     [Fact]
+    public void AnOutcomeStandsAgainstSpaceAndTheMintButton()
+    {
+        var armed = BattleContent.Ally.Replace("Left", "Right").Replace("equipmentLevel: 3, equipmentRarity: 2,", "");
+        using var game = WholeBattleTests.Start(BattleContent.Create(
+            $"{Bare.Replace("Health, 5", "Health, 1")}, {BattleContent.Ally}, {BattleContent.Ally}",
+            $"{{count: 1, combatant: {armed}}}"));
+        var (world, driver, applied) =
+            (game.Runtime.Worlds.Running.Single(), game.Runtime.Scenes.Find<PlaygroundController>()!, 0);
+        driver.StageApplied += () => applied++;
+        var mint = game.Show("<Button name='mint' text='Mint'/>", "", "!MintCardPanel {demoDelay: 0.5}").Named("mint");
+        var title = game.Runtime.Scenes.Find<CombatOutcomeModal>()!.Owner.Get<ScreenDocument>()!.Root.Find<Label>("title")!;
+        game.RunUntil(() => title.Text == "Defeat");
+
+        game.Click(mint);
+        game.Press(Key.Space);
+        game.Run(5);
+
+        Assert.Equal(
+            (0, "Defeat", false, false, true),
+            (applied, title.Text, driver.IsNextAllayStageAvailable(), mint.IsEnabled, world.Query(Team.Allies).IsEmpty));
+    }
+
+    [Fact]
     public void ACardWhoseAssetIsMissingComesWithoutAnIcon()
     {
         using var game = WholeBattleTests.Start(BattleContent.Create(Bare.Replace("Left", "Right")));

@@ -20,6 +20,7 @@ public sealed partial class PlaygroundController : Behaviour
     [Setting] private readonly WaveInfo[] enemyWaves = [];
 
     private Combat? combat;
+    private Query<CombatWinner>? winners;
     private Entity ally;
     private int currentAllayIndex;
     private int currentWaveIndex;
@@ -34,10 +35,12 @@ public sealed partial class PlaygroundController : Behaviour
     public static string CardAddress(AllyEquipmentInfo equipment) =>
         $"Assets/Battle/{equipment.EquipmentType}/{equipment.EquipmentName}.asset";
 
-    public bool IsNextAllayStageAvailable() => currentAllayIndex < allayStages.Length;
+    /// <summary>Whether a stage is left and the battle has no winner yet: an outcome is never undone.</summary>
+    public bool IsNextAllayStageAvailable() =>
+        currentAllayIndex < allayStages.Length && winners is not { IsEmpty: false };
 
     /// <summary>
-    /// Replaces the ally, living or not, and its cards with those of the next stage, if there is one.
+    /// Replaces the ally, living or not, and its cards with those of the next stage, while one is available.
     /// </summary>
     public void ApplyNextAllayStage()
     {
@@ -56,6 +59,7 @@ public sealed partial class PlaygroundController : Behaviour
     protected override void FirstFrame()
     {
         combat = new("Playground");
+        winners = combat.World.Query<CombatWinner>();
         foreach (var (type, name) in Environment)
             combat.Spawn(type.ToString(), name.ToString());
         RunAsync(DestroyToken).Launch();
