@@ -6,8 +6,19 @@ namespace Dustroad.App;
 /// <summary>One run of the game, from the start of the process to its exit code.</summary>
 internal static class GameRun
 {
+    // EX_TEMPFAIL: the folder is busy, not faulty, and a later start may well succeed.
+    private const int AlreadyRunning = 75;
+
     public static int Run(Options options)
     {
+        // Before anything touches the folder, so that a second copy leaves no trace in it.
+        using var folder = DataFolderLock.Take(options.DataFolder);
+        if (folder.IsHeldElsewhere)
+        {
+            Console.Error.WriteLine($"{GameWindow.Title} already runs with the data folder {options.DataFolder}.");
+            return AlreadyRunning;
+        }
+
         using var signals = new QuitSignals();
         using var log = new LogOutput(options.DataFolder);
         try

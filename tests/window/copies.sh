@@ -1,0 +1,43 @@
+#!/usr/bin/env bash
+# One copy of the game to a data folder: a second says so at once and leaves the folder as it was, a copy on another
+# folder plays, and the lock of a copy that was killed goes with it.
+source "$(dirname "$0")/common.sh"
+
+# listing: each entry of the data folder, with its size and the times of its last changes.
+listing() { find "$data" -printf '%p %s %T@ %C@\n' | sort; }
+
+# second_copy FOLDER: runs another copy, for 60 seconds at most, and sets $code and $took.
+second_copy() {
+  local began=$SECONDS
+  code=0
+  timeout 60 env --default-signal=INT "$program" --offline --data-dir "$1" >"$scratch/second.log" 2>&1 || code=$?
+  took=$((SECONDS - began))
+}
+
+start_game
+wait_for 60 "the first save" test -s "$data/Analytics.save"
+
+# The first copy stands still meanwhile, so that any change to the folder would be the second's.
+kill -STOP "$game"
+listing >"$scratch/before"
+second_copy "$data"
+listing >"$scratch/after"
+kill -CONT "$game"
+[ "$code" = 75 ] && [ "$took" -le 5 ] || fail "the second copy ended with $code after $took s"
+[ "$(cat "$scratch/second.log")" = "Dustroad already runs with the data folder $data." ] ||
+  fail "the second copy said: $(cat "$scratch/second.log")"
+diff "$scratch/before" "$scratch/after" >&2 || fail "the second copy changed the data folder"
+
+# A copy on another folder plays beside the first, and quits in order.
+env --default-signal=INT "$program" --offline --data-dir "$scratch/other" >"$scratch/other.log" 2>&1 &
+helpers+=($!)
+wait_for 60 "the copy on another folder" grep -q 'session_no=1' "$scratch/other.log"
+kill -TERM "${helpers[-1]}"
+wait "${helpers[-1]}" || fail "the copy on another folder ended with $?"
+
+[ "$(grep -c 'session_no=' "$data/logs/dustroad.log")" = 1 ] || fail "the log holds another copy's start"
+kill -9 "$game"
+wait "$game" 2>/dev/null || true
+start_game
+wait_for 60 "the start after a kill" logged 'session_no=2'
+quit_game
