@@ -25,8 +25,8 @@ internal static class GameRun
         {
             CreateDataFolder(options.DataFolder);
             StartupProfile.Begin(options.DataFolder);
-            using var game = new GameWindow(options);
-            return game.Host.Run(signals.Token);
+            using var game = GameWindow.Open(options, signals.Token);
+            return game?.Host.Run(signals.Token) ?? 0;
         }
         catch (Exception exception) when (exception is WindowException or ContentException)
         {
