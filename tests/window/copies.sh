@@ -41,3 +41,20 @@ wait "$game" 2>/dev/null || true
 start_game
 wait_for 60 "the start after a kill" logged 'session_no=2'
 quit_game
+
+# Where no lock can be taken, in a folder that cannot be written, the game plays as it does with one.
+as_nobody=(setpriv --reuid=nobody --regid=nogroup --clear-groups)
+if command -v setpriv >/dev/null && "${as_nobody[@]}" "$program" --help >/dev/null 2>&1; then
+  rm "$data/dustroad.lock"
+  chmod 711 "$scratch"
+  chown -R nobody:nogroup "$data"
+  chmod 500 "$data"
+  launcher=("${as_nobody[@]}")
+  start_game
+  wait_for 60 "the start without a lock" logged 'session_no=3'
+  kill -TERM "$game"
+  expect_exit
+  [ ! -e "$data/dustroad.lock" ] || fail "a lock file was made in a folder that cannot be written"
+else
+  echo "Skipped the folder that cannot be written: no setpriv, or nobody may not run $program"
+fi
