@@ -1,18 +1,10 @@
 #!/usr/bin/env bash
 # One copy of the game to a data folder: a second says so at once and leaves the folder as it was, a copy on another
-# folder plays, and the lock of a copy that was killed goes with it.
+# folder plays, the lock of a copy that was killed goes with it, and a folder that takes no lock plays without one.
 source "$(dirname "$0")/common.sh"
 
 # listing: each entry of the data folder, with its size and the times of its last changes.
 listing() { find "$data" -printf '%p %s %T@ %C@\n' | sort; }
-
-# second_copy FOLDER: runs another copy, for 60 seconds at most, and sets $code and $took.
-second_copy() {
-  local began=$SECONDS
-  code=0
-  timeout 60 env --default-signal=INT "$program" --offline --data-dir "$1" >"$scratch/second.log" 2>&1 || code=$?
-  took=$((SECONDS - began))
-}
 
 start_game
 wait_for 60 "the first save" test -s "$data/Analytics.save"
@@ -20,7 +12,10 @@ wait_for 60 "the first save" test -s "$data/Analytics.save"
 # The first copy stands still meanwhile, so that any change to the folder would be the second's.
 kill -STOP "$game"
 listing >"$scratch/before"
-second_copy "$data"
+began=$SECONDS
+code=0
+timeout 20 "$program" --offline --data-dir "$data" >"$scratch/second.log" 2>&1 || code=$?
+took=$((SECONDS - began))
 listing >"$scratch/after"
 kill -CONT "$game"
 [ "$code" = 75 ] && [ "$took" -le 5 ] || fail "the second copy ended with $code after $took s"
