@@ -7,6 +7,7 @@ source "$(dirname "$0")/common.sh"
 cp -r "$repository/Assets" "$scratch/content"
 sed -i 's/!StorageLocalConfig {}/!StorageLocalConfig {saveIntervalMilliseconds: 60000}/' \
   "$scratch/content/Config/Persistence.asset"
+grep -q 60000 "$scratch/content/Config/Persistence.asset" || fail "the save interval was not lengthened"
 start_game --content-dir "$scratch/content"
 wait_for 60 "the start" logged 'session_no=1'
 quit_game HUP
@@ -14,7 +15,7 @@ grep -qE '"session": ?1\b' "$data/Analytics.save" || fail "the session was not s
 
 # A content file that never reads to its end stands for the slowest reader.
 mkfifo "$scratch/content/Config/Stalled.asset"
-for signal in TERM HUP; do
+for signal in INT TERM HUP; do
   env --default-signal=INT "$program" --offline --data-dir "$data" --content-dir "$scratch/content" >"$log" 2>&1 &
   game=$!
   sleep 2
