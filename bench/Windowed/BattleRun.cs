@@ -20,8 +20,8 @@ internal sealed class BattleRun(GameWindow game)
         StartupProfile.Begin(dataFolder);
         GameComposition.Register();
         using var log = new LogOutput(dataFolder);
-        using var game =
-            new GameWindow(new(dataFolder, GameComposition.DefaultContent, IsOffline: true, CheckContent: false));
+        using var game = GameWindow.Open(
+            new(dataFolder, GameComposition.DefaultContent, IsOffline: true, CheckContent: false), default)!;
         game.Window.IgnoreVerticalSync();
         var run = new BattleRun(game);
         var start = run.Start();

@@ -6,16 +6,27 @@ namespace Dustroad.App;
 /// <summary>One run of the game, from the start of the process to its exit code.</summary>
 internal static class GameRun
 {
+    // EX_TEMPFAIL: the folder is busy, not faulty, and a later start may well succeed.
+    private const int AlreadyRunning = 75;
+
     public static int Run(Options options)
     {
+        // Before anything touches the folder, so that a second copy leaves no trace in it.
+        using var folder = DataFolderLock.Take(options.DataFolder);
+        if (folder.IsHeldElsewhere)
+        {
+            Console.Error.WriteLine($"{GameWindow.Title} already runs with the data folder {options.DataFolder}.");
+            return AlreadyRunning;
+        }
+
         using var signals = new QuitSignals();
         using var log = new LogOutput(options.DataFolder);
         try
         {
             CreateDataFolder(options.DataFolder);
             StartupProfile.Begin(options.DataFolder);
-            using var game = new GameWindow(options);
-            return game.Host.Run(signals.Token);
+            using var game = GameWindow.Open(options, signals.Token);
+            return game?.Host.Run(signals.Token) ?? 0;
         }
         catch (Exception exception) when (exception is WindowException or ContentException)
         {

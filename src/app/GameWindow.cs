@@ -9,18 +9,42 @@ internal sealed class GameWindow : IDisposable
 {
     public const string Title = "Dustroad";
 
-    /// <exception cref="WindowException">This machine cannot show the game.</exception>
-    /// <exception cref="ContentException">The content is faulty.</exception>
-    public GameWindow(Options options)
+    private GameWindow(Window window, ContentLibrary content, Options options)
     {
-        var reading = Task.Run(() => ReadContent(options.ContentFolder));
-        Window = new(Title);
-        Host = new(Window, new(reading.GetAwaiter().GetResult(), options.DataFolder) { IsOffline = options.IsOffline });
+        Window = window;
+        Host = new(Window, new(content, options.DataFolder) { IsOffline = options.IsOffline });
     }
 
     public Window Window { get; }
 
     public DesktopHost Host { get; }
+
+    /// <summary>Reads the content while the window opens, unless the wish to quit comes first.</summary>
+    /// <returns>None when the game is to quit before it is ready.</returns>
+    /// <exception cref="WindowException">This machine cannot show the game.</exception>
+    /// <exception cref="ContentException">The content is faulty.</exception>
+    public static GameWindow? Open(Options options, CancellationToken quit)
+    {
+        // In the background, so that a wish to quit is heard however long the reading takes. The reader writes nothing,
+        // and is left to end with the process.
+        var reading = Task.Run(() => ReadContent(options.ContentFolder));
+        var window = new Window(Title);
+        try
+        {
+            Task.WaitAny([reading], quit);
+            return new(window, reading.GetAwaiter().GetResult(), options);
+        }
+        catch (OperationCanceledException) when (quit.IsCancellationRequested)
+        {
+            window.Dispose();
+            return null;
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
+    }
 
     public void Dispose()
     {

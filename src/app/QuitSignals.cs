@@ -2,7 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace Dustroad.App;
 
-/// <summary>Turns Ctrl+C and a request to terminate into a wish to quit in order.</summary>
+/// <summary>
+/// Turns Ctrl+C, a request to terminate and the hang-up of the terminal that started the game into a wish to quit in
+/// order. A signal that the game was started to ignore, as by nohup, stays ignored.
+/// </summary>
 internal sealed class QuitSignals : IDisposable
 {
     private readonly CancellationTokenSource source = new();
@@ -12,6 +15,7 @@ internal sealed class QuitSignals : IDisposable
     [
         PosixSignalRegistration.Create(PosixSignal.SIGINT, Receive),
         PosixSignalRegistration.Create(PosixSignal.SIGTERM, Receive),
+        PosixSignalRegistration.Create(PosixSignal.SIGHUP, Receive),
     ];
 
     public CancellationToken Token => source.Token;
