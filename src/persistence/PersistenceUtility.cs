@@ -9,13 +9,14 @@ public static class PersistenceUtility
     /// Registers the service, which needs an <see cref="IPersistenceConfig"/>, and everything that comes from its
     /// snapshot. Resolving any of the latter before the snapshot is loaded fails.
     /// </summary>
-    public static void RegisterPersistence(this ContainerBuilder builder)
+    /// <param name="config">The one the service is given, whose state classes are offered; none without it.</param>
+    public static void RegisterPersistence(this ContainerBuilder builder, IPersistenceConfig? config)
     {
         builder.AddEntryPoint<Persistence>();
         builder.Register(SnapshotOf);
         builder.Register<Func<Type, string?, State?>>(resolver => SnapshotOf(resolver).Get);
         builder.Register<Func<Type, State?>>(resolver => SnapshotOf(resolver).Get);
-        foreach (var stateType in StatesFactory.StateTypes)
+        foreach (var stateType in config?.StateTypes() ?? [])
             new StateRegistrationBuilder(stateType).Build(builder);
     }
 

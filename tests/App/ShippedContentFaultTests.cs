@@ -1,10 +1,15 @@
 using Dustroad.Engine.Assets;
+using Game.Saves;
+using Game.Services;
 
 namespace Dustroad.Tests.App;
 
 /// <summary>Faults in the shipped content that would only show once the game runs.</summary>
 public sealed class ShippedContentFaultTests
 {
+    private const string Saves = "Assets/Config/Persistence.asset";
+    private const string AnalyticsEntry = "  - Core.Analytics.AnalyticsState\n";
+
     [Theory]
     [InlineData(
         "Assets/Project.asset", "  - Assets/Scenes/Gameplay.scene\n", "",
@@ -27,6 +32,10 @@ public sealed class ShippedContentFaultTests
     [InlineData(
         "Assets/Settings/SettingsUI.prefab", "parent: SceneScope", "parent: AudioManager",
         "Assets/Settings/SettingsUI.prefab:3:5: Settings finds no AudioManager to be its parent scope.")]
+    [InlineData(
+        Saves, AnalyticsEntry, "",
+        "Assets/App/AppScope.prefab:17:9: AnalyticsManager needs AnalyticsState, which the persistence configuration " +
+        "does not list in stateTypes")]
     public void TheCheckReportsIt(string file, string text, string replacement, string expected)
     {
         var content = TestContent.Shipped();
@@ -34,5 +43,25 @@ public sealed class ShippedContentFaultTests
         content[file] = content[file].Replace(text, replacement);
 
         Assert.Equal(expected, Assert.Single(new ContentLibrary(content, TestGame.Types).Check()).ToString());
+    }
+
+    [Fact]
+    public void TheStartRefusesAStateThatTheSavesLeaveOutThoughAnEarlierEngineKnewIt()
+    {
+        // As an engine before, on the shipped content, has done in this process.
+        var content = Booting.ShippedWith();
+        new ContentLibrary(content, TestGame.Types).Get<PersistenceConfigAsset>(Saves).RegisterStates();
+        content[Saves] = content[Saves].Replace(AnalyticsEntry, "");
+
+        using var game = new TestGame(content);
+        game.Runtime.Start();
+        game.RunUntil(() => game.Runtime.ExitCode is not null);
+
+        Assert.StartsWith(
+            "AppScope/GameScope cannot build its services: None of the constructors found on type " +
+            $"'{typeof(AnalyticsManager).FullName}'",
+            Assert.Single(game.Log.Take(LogLevel.Error)));
+        // The scope's sub-objects ask for the manager first.
+        Assert.All(game.Log.Take(LogLevel.Exception), message => Assert.Contains(nameof(AnalyticsManager), message));
     }
 }

@@ -94,7 +94,7 @@ public sealed class SavingScope : Scope
     protected override void Configure(ContainerBuilder builder)
     {
         builder.RegisterAsEverything(config);
-        builder.RegisterPersistence();
+        builder.RegisterPersistence(config);
     }
 }
 

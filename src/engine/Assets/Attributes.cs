@@ -21,6 +21,15 @@ public sealed class FormerNameAttribute(string name) : Attribute
     public string Name { get; } = name;
 }
 
+/// <summary>Content gives a service of this class, or of one derived from it, by listing the class by name.</summary>
+/// <param name="unlisted">The content check's words, after "which", for a class that a service needs and content
+/// does not list.</param>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class ListedByContentAttribute(string unlisted) : Attribute
+{
+    public string Unlisted { get; } = unlisted;
+}
+
 /// <summary>Content must put another behaviour on the same object as this one.</summary>
 [AttributeUsage(AttributeTargets.Class, AllowMultiple = true)]
 public sealed class NeedsAttribute(Type companion) : Attribute

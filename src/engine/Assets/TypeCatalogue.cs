@@ -25,9 +25,13 @@ public sealed class TypeCatalogue
                 .FirstOrDefault(type => type.GetCustomAttribute<FormerNameAttribute>()?.Name == name);
     }
 
-    /// <summary>Whether content may give an object of a type: as an asset, or as a component of a scene object.</summary>
-    public bool ContentMayGive(Type type) => types.Any(each => !each.IsAbstract && type.IsAssignableFrom(each) &&
-        (typeof(Asset).IsAssignableFrom(each) || typeof(Behaviour).IsAssignableFrom(each)));
+    /// <summary>
+    /// Whether content may give an object of a type: as an asset, as a component of a scene object, or by listing
+    /// its class.
+    /// </summary>
+    public bool ContentMayGive(Type type) => type.IsDefined(typeof(ListedByContentAttribute), inherit: true) ||
+        types.Any(each => !each.IsAbstract && type.IsAssignableFrom(each) &&
+            (typeof(Asset).IsAssignableFrom(each) || typeof(Behaviour).IsAssignableFrom(each)));
 
     internal IEnumerable<T> CreateAll<T>() =>
         types.Where(type => !type.IsAbstract && typeof(T).IsAssignableFrom(type))

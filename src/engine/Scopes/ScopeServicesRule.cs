@@ -1,3 +1,4 @@
+using System.Reflection;
 using Autofac;
 using Autofac.Core;
 using Autofac.Core.Activators.Reflection;
@@ -101,8 +102,11 @@ public sealed class ScopeServicesRule : IContentRule
                         .Select(parameter => parameter.ParameterType).ToArray())
                     .MinBy(needs => needs.Length) ?? [];
                 foreach (var need in missing)
-                    yield return $"{service.Name} needs {need.Name}, which no listed asset or component gives";
+                    yield return $"{service.Name} needs {need.Name}, which {Lack(need)}";
             }
         }
+
+        private static string Lack(Type need) =>
+            need.GetCustomAttribute<ListedByContentAttribute>()?.Unlisted ?? "no listed asset or component gives";
     }
 }

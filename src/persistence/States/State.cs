@@ -1,3 +1,5 @@
+using Dustroad.Engine.Assets;
+
 namespace Game.Saves;
 
 /// <summary>A field or property of a state that is saved, under its own name.</summary>
@@ -5,6 +7,7 @@ namespace Game.Saves;
 public sealed class PersistedAttribute : Attribute;
 
 /// <summary>Data that survives a restart. A kind needs a constructor without arguments.</summary>
+[ListedByContent("the persistence configuration does not list in stateTypes")]
 public abstract class State
 {
     // One bit for each storage, so a ninth storage never sees a change.

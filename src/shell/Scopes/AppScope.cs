@@ -23,7 +23,8 @@ public sealed class AppScope : Scope, IAfterRead
         builder.RegisterType<NotificationsManager>().SingleInstance();
         foreach (var asset in injectableAssets)
             builder.RegisterAsEverything(asset);
-        builder.RegisterPersistence();
+        // The container gives the service the last configuration listed.
+        builder.RegisterPersistence(injectableAssets.OfType<IPersistenceConfig>().LastOrDefault());
         builder.WhenBuilt(container =>
             container.Resolve<NotificationsManager>().RequestPermission(DestroyToken).Launch());
     }
