@@ -27,6 +27,8 @@ public sealed class ReadingTests
     [InlineData("<Screen>\n  <Lable/>\n</Screen>", "2:4: unknown element 'Lable'")]
     [InlineData("<Screen><Label txt='a'/></Screen>", "1:16: Label has no attribute 'txt'")]
     [InlineData("<Screen><ProgressBar value='a'/></Screen>", "1:22: 'a' is not a Single")]
+    [InlineData("<Screen><ProgressBar highValue='NaN'/></Screen>", "1:22: expected a finite number")]
+    [InlineData("<Screen><ProgressBar value='-1e39'/></Screen>", "1:22: expected a finite number")]
     [InlineData("<Screen><Label>a</Label></Screen>", "1:16: text belongs in a 'text' attribute")]
     [InlineData("<Screen><Include screen='Assets/A.screen'/></Screen>", "1:18: 'Assets/A.screen' includes itself")]
     [InlineData("<Screen>\n<Label></Screen>", "2:10: ")]
