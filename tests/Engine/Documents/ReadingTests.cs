@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Dustroad.Engine.Assets;
 using Dustroad.Engine.Documents;
 
@@ -34,6 +35,29 @@ public sealed class ReadingTests
     [InlineData("<Screen>\n<Label></Screen>", "2:10: ")]
     public void AScreensFaultIsReportedWithItsPlace(string text, string error) =>
         Assert.StartsWith($"Assets/A.screen:{error}", Assert.Single(Faults("Assets/A.screen", text)));
+
+    [Theory]
+    [InlineData(500_000, false)]
+    [InlineData(500_001, true)]
+    public void ASheetMayHoldOnlySoMuch(int length, bool isRefused)
+    {
+        var sheet = ".a { width: 1px }".PadRight(length);
+
+        Assert.Equal(isRefused, Faults("Assets/A.css", sheet)
+            .Contains("Assets/A.css:1:1: a style sheet may hold only 500000 characters"));
+    }
+
+    [Fact]
+    public void ALargeSheetIsReadInLinearTime()
+    {
+        var sheet = string.Concat(Enumerable.Repeat("b;", 249_990).Prepend("Label {\n")) + "}";
+        var clock = Stopwatch.StartNew();
+
+        var faults = Faults("Assets/A.css", sheet).ToList();
+
+        Assert.Equal("Assets/A.css:2:499979: expected 'property: value'", faults[^1]);
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 3);
+    }
 
     [Fact]
     public void AnIncludedScreenTakesChildrenIntoItsContent()
