@@ -49,7 +49,7 @@ public sealed class ContentErrorTests
 
     [Theory]
     [InlineData(".prefab", "", "{children: {A: ", "{}", "}}", "", "nested only 64 deep")]
-    [InlineData(".screen", "<Screen>", "<Element>", "", "</Element>", "</Screen>", "nested too deeply")]
+    [InlineData(".screen", "<Screen>", "<Element>", "", "</Element>", "</Screen>", "1:586: tags may be nested only 64")]
     [InlineData(".css", "", "* ", "{}", "", "", "longer than 1000 characters")]
     public void EndlessNestingIsAnError(
         string extension, string head, string open, string core, string close, string tail, string expected)
