@@ -83,7 +83,17 @@ public sealed class ContentErrorTests
 
         var error = OnlyError(new() { ["Assets/Big.scene"] = string.Join('\n', roots.Prepend("N0: &n0 {}")) });
 
-        Assert.Equal("Assets/Big.scene:15:22: a file may hold only 50000 values", error);
+        Assert.Equal("Assets/Big.scene:14:26: a file may hold only 50000 values", error);
+    }
+
+    [Fact]
+    public void AFileIsRefusedAtTheValueThatPassesTheLimit()
+    {
+        var items = string.Concat(Enumerable.Repeat("1, ", 2_000_000));
+
+        var error = OnlyError(new() { ["Assets/Long.asset"] = $"!Model [{items}]" });
+
+        Assert.Equal($"Assets/Long.asset:1:{9 + 3 * 49_999}: a file may hold only 50000 values", error);
     }
 
     [Fact]

@@ -3,13 +3,17 @@ using YamlDotNet.Core.Events;
 
 namespace Dustroad.Engine.Assets.Reading;
 
-/// <summary>Turns YAML into nodes. The library's own tree would allow any depth, and aliases in a circle.</summary>
+/// <summary>
+/// Turns YAML into nodes. The library's own tree would allow any depth, aliases in a circle, and any number of
+/// values before one could count them.
+/// </summary>
 internal sealed class NodeParser(string text, string file)
 {
     private const int DeepestNesting = 64;
 
     private readonly Parser parser = new(new StringReader(text));
     private readonly Dictionary<AnchorName, Node> anchors = [];
+    private long count;
 
     public Node Parse()
     {
@@ -35,13 +39,18 @@ internal sealed class NodeParser(string text, string file)
     private Node Read(int depth)
     {
         if (parser.TryConsume<AnchorAlias>(out var alias))
-            return anchors.GetValueOrDefault(alias.Value) ??
+        {
+            var known = anchors.GetValueOrDefault(alias.Value) ??
                 throw new ContentException(PlaceOf(alias.Start), $"no anchor '{alias.Value}' ends before this alias");
+            Count(known.Size, alias.Start);
+            return known;
+        }
 
         var start = parser.Consume<NodeEvent>();
         var place = PlaceOf(start.Start);
         if (depth > DeepestNesting)
             throw new ContentException(place, $"values may be nested only {DeepestNesting} deep");
+        Count(1, start.Start);
 
         var typeName = start.Tag is { IsEmpty: false, IsNonSpecific: false } tag ? tag.Value.TrimStart('!') : null;
         Node node = start switch
@@ -52,8 +61,6 @@ internal sealed class NodeParser(string text, string file)
             SequenceStart => new(NodeKind.List, place, typeName, "", ReadUntil<SequenceEnd>(depth + 1)),
             _ => WithDistinctKeys(new(NodeKind.Map, place, typeName, "", ReadUntil<MappingEnd>(depth + 1))),
         };
-        if (node.Size > Node.LargestSize)
-            throw node.Error($"a file may hold only {Node.LargestSize} values");
         if (!start.Anchor.IsEmpty)
             anchors[start.Anchor] = node;
         return node;
@@ -65,6 +72,13 @@ internal sealed class NodeParser(string text, string file)
         while (!parser.TryConsume<TEnd>(out _))
             inner.Add(Read(depth));
         return [.. inner];
+    }
+
+    // Counted as they come, since a file far too large would otherwise be read whole before it could be refused.
+    private void Count(long values, Mark at)
+    {
+        if ((count += values) > Node.LargestSize)
+            throw new ContentException(PlaceOf(at), $"a file may hold only {Node.LargestSize} values");
     }
 
     private static Node WithDistinctKeys(Node map)
