@@ -96,6 +96,29 @@ public sealed class ContentErrorTests
         Assert.Equal($"Assets/Long.asset:1:{9 + 3 * 49_999}: a file may hold only 50000 values", error);
     }
 
+    [Theory]
+    [InlineData("components:\n\t- !Gadget {}", "2:1")]
+    [InlineData("children:\n  A:\n  \t  position: [1, 2, 3]", "3:3")]
+    [InlineData("children:\n  A: {}\n  \tB: {}", "3:3")]
+    [InlineData("children:\n  A:\n    tag: a\n\ttag: b", "4:1")]
+    [InlineData("components:\n  - !Gadget\n    size: 2\n\t\tother: Arm", "4:1")]
+    [InlineData("tag: a\n\t# as it was\nscale: 1", "2:1")]
+    [InlineData("children:\n  A: {tag: a,\n    \ttemplate: Assets/A.prefab}\n  \tB: {}", "4:3")]
+    public void ATabThatIndentsIsReportedWhereItStands(string template, string place) =>
+        Assert.Equal($"Assets/Bad.prefab:{place}: a tab cannot indent; use spaces",
+            OnlyError(new() { ["Assets/Bad.prefab"] = template }));
+
+    [Theory]
+    [InlineData("position: [1,\n\t2, 3]\ntag: [", "4:1")]
+    [InlineData("tag: |\n  a\n  \tb\nscale: [", "5:1")]
+    public void ATabThatIsOnlyABlankIsNotBlamedForAFaultAfterIt(string template, string place)
+    {
+        var error = OnlyError(new() { ["Assets/Bad.prefab"] = template });
+
+        Assert.StartsWith($"Assets/Bad.prefab:{place}: ", error);
+        Assert.DoesNotContain("tab", error);
+    }
+
     [Fact]
     public void AFaultyAssetAndItsUsersFailHoweverOftenTheyAreAskedFor()
     {
