@@ -20,6 +20,11 @@ public sealed class ContentErrorTests
     [InlineData("position: [1, 2]", "1:11: expected 3 numbers")]
     [InlineData("scale: 0,5", "1:8: '0,5' is not a Single")]
     [InlineData("scale: NaN", "1:8: expected a finite number")]
+    [InlineData("model: [!Lathe {profile: [[1, 0]], roughness: NaN}]", "1:47: expected a finite number")]
+    [InlineData("model: [!Lathe {profile: [[1, 0], [1, 1e308]]}]", "1:39: expected a finite number")]
+    [InlineData("model: [!Lathe {profile: [[-1e400, 0]]}]", "1:28: expected a finite number")]
+    [InlineData("components: [!ParticleSystem {gravity: Infinity}]", "1:40: expected a finite number")]
+    [InlineData("components: [!ParticleSystem {speed: nan}]", "1:38: expected a finite number")]
     [InlineData("template: Assets/Bad.prefab", "1:11: 'Assets/Bad.prefab' includes itself")]
     [InlineData("&top {children: {Again: *top}}", "1:25: no anchor 'top' ends before this alias")]
     [InlineData("tag: a\ntag: b", "2:1: 'tag' is given twice")]
@@ -44,7 +49,7 @@ public sealed class ContentErrorTests
 
     [Theory]
     [InlineData(".prefab", "", "{children: {A: ", "{}", "}}", "", "nested only 64 deep")]
-    [InlineData(".screen", "<Screen>", "<Element>", "", "</Element>", "</Screen>", "nested too deeply")]
+    [InlineData(".screen", "<Screen>", "<Element>", "", "</Element>", "</Screen>", "1:586: tags may be nested only 64")]
     [InlineData(".css", "", "* ", "{}", "", "", "longer than 1000 characters")]
     public void EndlessNestingIsAnError(
         string extension, string head, string open, string core, string close, string tail, string expected)
@@ -78,7 +83,40 @@ public sealed class ContentErrorTests
 
         var error = OnlyError(new() { ["Assets/Big.scene"] = string.Join('\n', roots.Prepend("N0: &n0 {}")) });
 
-        Assert.Equal("Assets/Big.scene:15:22: a file may hold only 50000 values", error);
+        Assert.Equal("Assets/Big.scene:14:26: a file may hold only 50000 values", error);
+    }
+
+    [Fact]
+    public void AFileIsRefusedAtTheValueThatPassesTheLimit()
+    {
+        var items = string.Concat(Enumerable.Repeat("1, ", 2_000_000));
+
+        var error = OnlyError(new() { ["Assets/Long.asset"] = $"!Model [{items}]" });
+
+        Assert.Equal($"Assets/Long.asset:1:{9 + 3 * 49_999}: a file may hold only 50000 values", error);
+    }
+
+    [Theory]
+    [InlineData("components:\n\t- !Gadget {}", "2:1")]
+    [InlineData("children:\n  A:\n  \t  position: [1, 2, 3]", "3:3")]
+    [InlineData("children:\n  A: {}\n  \tB: {}", "3:3")]
+    [InlineData("children:\n  A:\n    tag: a\n\ttag: b", "4:1")]
+    [InlineData("components:\n  - !Gadget\n    size: 2\n\t\tother: Arm", "4:1")]
+    [InlineData("tag: a\n\t# as it was\nscale: 1", "2:1")]
+    [InlineData("children:\n  A: {tag: a,\n    \ttemplate: Assets/A.prefab}\n  \tB: {}", "4:3")]
+    public void ATabThatIndentsIsReportedWhereItStands(string template, string place) =>
+        Assert.Equal($"Assets/Bad.prefab:{place}: a tab cannot indent; use spaces",
+            OnlyError(new() { ["Assets/Bad.prefab"] = template }));
+
+    [Theory]
+    [InlineData("position: [1,\n\t2, 3]\ntag: [", "4:1")]
+    [InlineData("tag: |\n  a\n  \tb\nscale: [", "5:1")]
+    public void ATabThatIsOnlyABlankIsNotBlamedForAFaultAfterIt(string template, string place)
+    {
+        var error = OnlyError(new() { ["Assets/Bad.prefab"] = template });
+
+        Assert.StartsWith($"Assets/Bad.prefab:{place}: ", error);
+        Assert.DoesNotContain("tab", error);
     }
 
     [Fact]

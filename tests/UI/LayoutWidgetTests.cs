@@ -1,4 +1,5 @@
 using Autofac;
+using Dustroad.Engine.Assets.Reading;
 using Dustroad.Engine.Canvas;
 using Dustroad.Engine.Scenes;
 using Dustroad.Engine.Scopes;
@@ -15,19 +16,34 @@ public sealed class LayoutWidgetTests : IDisposable
     [Theory]
     [InlineData("source: ../Source, preferredWidthAdd: 20, preferredWidthMax: 110", 30, 110, 50, 2)]
     [InlineData("source: ../Source, preferredWidthMin: 200, preferredHeightAdd: 5", 30, 200, 55, 2)]
-    [InlineData("source: ../Source, preferredHeightAdd: NaN, preferredHeightMax: 70", 30, 100, 70, 2)]
     [InlineData("preferredWidthMin: 200", -1, -1, -1, -1)]
     public void InheritedSizesKeepTheirLimits(string settings, float minimum, float width, float height, float flexible)
+    {
+        var heir = ShowHeir(settings);
+
+        Assert.Equal((minimum, flexible), (heir.Minimum(Axis.Horizontal), heir.Flexible(Axis.Vertical)));
+        Assert.Equal((width, height), (heir.Preferred(Axis.Horizontal), heir.Preferred(Axis.Vertical)));
+    }
+
+    [Fact]
+    public void APreferredSizeThatIsNotANumberBecomesItsMaximum()
+    {
+        var heir = ShowHeir("source: ../Source, preferredHeightMax: 70");
+
+        // Content may not write it.
+        Setting.Find(typeof(InheritLayoutElement), "preferredHeightAdd")!.Set(heir, float.NaN);
+
+        Assert.Equal((100, 70), (heir.Preferred(Axis.Horizontal), heir.Preferred(Axis.Vertical)));
+    }
+
+    private InheritLayoutElement ShowHeir(string settings)
     {
         game.ShowCanvas($$"""
             Source: {components: [!Pane {}, !SizeHint {minimum: 30, preferred: [100, 50], flexible: 2}]}
             Heir: {components: [!Pane {}, !InheritLayoutElement { {{settings}} }]}
             """);
         game.Run(1);
-
-        var heir = game.Named<InheritLayoutElement>("Heir");
-        Assert.Equal((minimum, flexible), (heir.Minimum(Axis.Horizontal), heir.Flexible(Axis.Vertical)));
-        Assert.Equal((width, height), (heir.Preferred(Axis.Horizontal), heir.Preferred(Axis.Vertical)));
+        return game.Named<InheritLayoutElement>("Heir");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Dustroad.Engine.Assets;
 using Dustroad.Engine.Documents;
 
@@ -27,11 +28,36 @@ public sealed class ReadingTests
     [InlineData("<Screen>\n  <Lable/>\n</Screen>", "2:4: unknown element 'Lable'")]
     [InlineData("<Screen><Label txt='a'/></Screen>", "1:16: Label has no attribute 'txt'")]
     [InlineData("<Screen><ProgressBar value='a'/></Screen>", "1:22: 'a' is not a Single")]
+    [InlineData("<Screen><ProgressBar highValue='NaN'/></Screen>", "1:22: expected a finite number")]
+    [InlineData("<Screen><ProgressBar value='-1e39'/></Screen>", "1:22: expected a finite number")]
     [InlineData("<Screen><Label>a</Label></Screen>", "1:16: text belongs in a 'text' attribute")]
     [InlineData("<Screen><Include screen='Assets/A.screen'/></Screen>", "1:18: 'Assets/A.screen' includes itself")]
     [InlineData("<Screen>\n<Label></Screen>", "2:10: ")]
     public void AScreensFaultIsReportedWithItsPlace(string text, string error) =>
         Assert.StartsWith($"Assets/A.screen:{error}", Assert.Single(Faults("Assets/A.screen", text)));
+
+    [Theory]
+    [InlineData(500_000, false)]
+    [InlineData(500_001, true)]
+    public void ASheetMayHoldOnlySoMuch(int length, bool isRefused)
+    {
+        var sheet = ".a { width: 1px }".PadRight(length);
+
+        Assert.Equal(isRefused, Faults("Assets/A.css", sheet)
+            .Contains("Assets/A.css:1:1: a style sheet may hold only 500000 characters"));
+    }
+
+    [Fact]
+    public void ALargeSheetIsReadInLinearTime()
+    {
+        var sheet = string.Concat(Enumerable.Repeat("b;", 249_990).Prepend("Label {\n")) + "}";
+        var clock = Stopwatch.StartNew();
+
+        var faults = Faults("Assets/A.css", sheet).ToList();
+
+        Assert.Equal("Assets/A.css:2:499979: expected 'property: value'", faults[^1]);
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 3);
+    }
 
     [Fact]
     public void AnIncludedScreenTakesChildrenIntoItsContent()

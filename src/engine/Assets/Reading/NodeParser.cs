@@ -3,13 +3,28 @@ using YamlDotNet.Core.Events;
 
 namespace Dustroad.Engine.Assets.Reading;
 
-/// <summary>Turns YAML into nodes. The library's own tree would allow any depth, and aliases in a circle.</summary>
-internal sealed class NodeParser(string text, string file)
+/// <summary>
+/// Turns YAML into nodes. The library's own tree would allow any depth, aliases in a circle, and any number of
+/// values before one could count them.
+/// </summary>
+internal sealed class NodeParser
 {
     private const int DeepestNesting = 64;
 
-    private readonly Parser parser = new(new StringReader(text));
+    private readonly string file;
+    private readonly Scanner scanner;
+    private readonly Parser parser;
     private readonly Dictionary<AnchorName, Node> anchors = [];
+    private readonly TabbedLines tabs;
+    private long count;
+
+    public NodeParser(string text, string file)
+    {
+        this.file = file;
+        scanner = new(new StringReader(text));
+        parser = new(scanner);
+        tabs = new(text, file);
+    }
 
     public Node Parse()
     {
@@ -23,25 +38,32 @@ internal sealed class NodeParser(string text, string file)
         }
         catch (YamlException exception)
         {
-            throw new ContentException(PlaceOf(exception.Start), exception.Message);
+            throw Failure(exception.Start, exception.Message);
         }
         catch (Exception exception) when (exception is not ContentException)
         {
             // Some broken texts make the library fail with an exception that tells a reader nothing.
-            throw new ContentException(PlaceOf(parser.Current?.End ?? Mark.Empty), "what follows is not valid YAML");
+            throw Failure(parser.Current?.End ?? Mark.Empty, "what follows is not valid YAML");
         }
     }
 
     private Node Read(int depth)
     {
         if (parser.TryConsume<AnchorAlias>(out var alias))
-            return anchors.GetValueOrDefault(alias.Value) ??
+        {
+            var known = anchors.GetValueOrDefault(alias.Value) ??
                 throw new ContentException(PlaceOf(alias.Start), $"no anchor '{alias.Value}' ends before this alias");
+            Count(known.Size, alias.Start);
+            return known;
+        }
 
         var start = parser.Consume<NodeEvent>();
         var place = PlaceOf(start.Start);
         if (depth > DeepestNesting)
             throw new ContentException(place, $"values may be nested only {DeepestNesting} deep");
+        Count(1, start.Start);
+        if (start is Scalar)
+            tabs.Allow(start.Start, start.End);
 
         var typeName = start.Tag is { IsEmpty: false, IsNonSpecific: false } tag ? tag.Value.TrimStart('!') : null;
         Node node = start switch
@@ -49,22 +71,33 @@ internal sealed class NodeParser(string text, string file)
             Scalar { Style: ScalarStyle.Plain, Value: "" or "~" or "null" } blank =>
                 new(NodeKind.Blank, place, typeName, blank.Value, []),
             Scalar scalar => new(NodeKind.Scalar, place, typeName, scalar.Value, []),
-            SequenceStart => new(NodeKind.List, place, typeName, "", ReadUntil<SequenceEnd>(depth + 1)),
-            _ => WithDistinctKeys(new(NodeKind.Map, place, typeName, "", ReadUntil<MappingEnd>(depth + 1))),
+            SequenceStart list => new(NodeKind.List, place, typeName, "",
+                ReadUntil<SequenceEnd>(depth + 1, list.Style == SequenceStyle.Flow ? list.Start : null)),
+            _ => WithDistinctKeys(new(NodeKind.Map, place, typeName, "", ReadUntil<MappingEnd>(
+                depth + 1, start is MappingStart { Style: MappingStyle.Flow } ? start.Start : null))),
         };
-        if (node.Size > Node.LargestSize)
-            throw node.Error($"a file may hold only {Node.LargestSize} values");
         if (!start.Anchor.IsEmpty)
             anchors[start.Anchor] = node;
         return node;
     }
 
-    private Node[] ReadUntil<TEnd>(int depth) where TEnd : ParsingEvent
+    /// <param name="flow">Where the collection begins, if it is written in brackets or braces.</param>
+    private Node[] ReadUntil<TEnd>(int depth, Mark? flow) where TEnd : ParsingEvent
     {
         var inner = new List<Node>();
-        while (!parser.TryConsume<TEnd>(out _))
+        while (!parser.Accept<TEnd>(out _))
             inner.Add(Read(depth));
+        var end = parser.Consume<TEnd>();
+        if (flow is { } start)
+            tabs.Allow(start, end.End);
         return [.. inner];
+    }
+
+    // Counted as they come, since a file far too large would otherwise be read whole before it could be refused.
+    private void Count(long values, Mark at)
+    {
+        if ((count += values) > Node.LargestSize)
+            throw new ContentException(PlaceOf(at), $"a file may hold only {Node.LargestSize} values");
     }
 
     private static Node WithDistinctKeys(Node map)
@@ -77,6 +110,12 @@ internal sealed class NodeParser(string text, string file)
         }
         return map;
     }
+
+    // The library blames a tab that indents on the start of the mapping, or on the line before.
+    private ContentException Failure(Mark at, string message) =>
+        tabs.IndentingBefore(scanner.CurrentPosition) is { } tab
+            ? new(tab, "a tab cannot indent; use spaces")
+            : new(PlaceOf(at), message);
 
     private Place PlaceOf(Mark mark) => new(file, mark.Line, mark.Column);
 }

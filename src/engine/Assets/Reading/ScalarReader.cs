@@ -15,16 +15,27 @@ internal sealed class ScalarReader(ContentLibrary library)
         type = Nullable.GetUnderlyingType(type) ?? type;
         if (type.IsAssignableTo(typeof(Asset)))
             return library.Resolve(text, type, place);
+        object value;
         try
         {
-            return Parse(text, type) ?? throw new FormatException();
+            value = Parse(text, type) ?? throw new FormatException();
         }
         catch (Exception exception) when (exception is FormatException or OverflowException or ArgumentException)
         {
             var choices = type.IsEnum ? $" ({string.Join(", ", Enum.GetNames(type))})" : "";
             throw new ContentException(place, $"'{text}' is not a {type.Name}{choices}");
         }
+        return IsFinite(value) ? value : throw new ContentException(place, "expected a finite number");
     }
+
+    // "NaN" reads as a number, and so does one too large for its type, as infinity.
+    private static bool IsFinite(object value) => value switch
+    {
+        float number => float.IsFinite(number),
+        double number => double.IsFinite(number),
+        Interval range => float.IsFinite(range.Min) && float.IsFinite(range.Max),
+        _ => true,
+    };
 
     private static MethodInfo? ParseMethod(Type type) =>
         type.GetMethod("Parse", BindingFlags.Public | BindingFlags.Static, [typeof(string)]);

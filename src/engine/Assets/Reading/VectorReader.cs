@@ -23,9 +23,6 @@ internal static class VectorReader
                 : throw node.Error($"expected {count} numbers");
         }
 
-        float Number(Node item) =>
-            scalars.Read(item.Text, typeof(float), item.Place) is float number && float.IsFinite(number)
-                ? number
-                : throw item.Error("expected a finite number");
+        float Number(Node item) => (float)scalars.Read(item.Text, typeof(float), item.Place);
     }
 }

@@ -11,12 +11,22 @@ namespace Dustroad.Engine.Documents;
 /// </summary>
 public sealed class ScreenFormat : IAssetFormat
 {
+    private const int DeepestNesting = 64;
+
+    // As the tree reads it: a document type may name entities, which are written out only within a bound.
+    private static readonly XmlReaderSettings Settings = new()
+    {
+        DtdProcessing = DtdProcessing.Parse,
+        MaxCharactersFromEntities = 10_000_000,
+    };
+
     public string Extension => ".screen";
 
     public Asset Read(string text, Place place, ContentLibrary library)
     {
         try
         {
+            CheckDepth(text, place.File);
             var root = XElement.Parse(text, LoadOptions.SetLineInfo);
             return root.Name == "Screen"
                 ? new ScreenTemplate(new Reader(place.File, library).Read(root, typeof(Element)))
@@ -26,6 +36,21 @@ public sealed class ScreenFormat : IAssetFormat
         {
             var at = new Place(place.File, Math.Max(exception.LineNumber, 1), Math.Max(exception.LinePosition, 1));
             throw new ContentException(at, exception.Message);
+        }
+    }
+
+    // The tree would be built whole before a reader could refuse it.
+    private static void CheckDepth(string text, string file)
+    {
+        using var reader = XmlReader.Create(new StringReader(text), Settings);
+        var at = (IXmlLineInfo)reader;
+        while (reader.Read())
+        {
+            if (reader.NodeType == XmlNodeType.Element && reader.Depth > DeepestNesting)
+            {
+                throw new ContentException(
+                    new Place(file, at.LineNumber, at.LinePosition), $"tags may be nested only {DeepestNesting} deep");
+            }
         }
     }
 

@@ -3,20 +3,15 @@ using Dustroad.Engine.Assets;
 namespace Dustroad.Engine.Documents;
 
 /// <summary>A stretch of a style sheet that knows its place.</summary>
-internal readonly record struct SheetText(string Source, string File, int Start, int End)
+internal readonly record struct SheetText(SheetSource Sheet, int Start, int End)
 {
-    public string Text => Source[Start..End];
+    public string Text => Sheet.Text[Start..End];
+
+    public ReadOnlySpan<char> Span => Sheet.Text.AsSpan(Start, End - Start);
 
     public bool IsEmpty => Start >= End;
 
-    public Place Place
-    {
-        get
-        {
-            var before = Source.AsSpan(0, Start);
-            return new(File, before.Count('\n') + 1, Start - before.LastIndexOf('\n'));
-        }
-    }
+    public Place Place => Sheet.PlaceOf(Start);
 
     /// <summary>A whole file. Its comments become blanks, so that everything else keeps its place.</summary>
     public static SheetText Of(string source, string file)
@@ -26,16 +21,16 @@ internal readonly record struct SheetText(string Source, string File, int Start,
         {
             var close = source.IndexOf("*/", at + 2, StringComparison.Ordinal);
             if (close < 0)
-                throw new SheetText(source, file, at, at).Error("the comment is not closed");
+                throw new SheetText(new(source, file), at, at).Error("the comment is not closed");
             for (; at < close + 2; at++)
                 letters[at] = letters[at] == '\n' ? '\n' : ' ';
         }
-        return new SheetText(new(letters), file, 0, letters.Length).Trim();
+        return new SheetText(new(new(letters), file), 0, letters.Length).Trim();
     }
 
     /// <summary>What stands before and after the first such sign, if there is one.</summary>
     public (SheetText Before, SheetText After)? Cut(char sign) =>
-        Source.IndexOf(sign, Start, End - Start) is >= 0 and var at
+        Sheet.Text.IndexOf(sign, Start, End - Start) is >= 0 and var at
             ? ((this with { End = at }).Trim(), (this with { Start = at + 1 }).Trim())
             : null;
 
@@ -52,8 +47,7 @@ internal readonly record struct SheetText(string Source, string File, int Start,
 
     private SheetText Trim()
     {
-        var text = Source.AsSpan(Start, End - Start);
-        var start = End - text.TrimStart().Length;
-        return this with { Start = start, End = start + text.Trim().Length };
+        var start = End - Span.TrimStart().Length;
+        return this with { Start = start, End = start + Span.Trim().Length };
     }
 }

@@ -11,13 +11,19 @@ public sealed class StyleSheetFormat : IAssetFormat
     private const int LongestPiece = 1000;
     private const int MostReadings = 256;
 
+    // Sheets are written by hand: one far larger than the game's own is a mistake, and would only slow the start.
+    private const int LargestSheet = 500_000;
+
     public string Extension => ".css";
 
     public Asset Read(string text, Place place, ContentLibrary library)
     {
+        if (text.Length > LargestSheet)
+            throw new ContentException(place, $"a style sheet may hold only {LargestSheet} characters");
+
         var rules = new List<StyleRule>();
         var rest = SheetText.Of(text, place.File);
-        while (rest.Text.StartsWith(Import, StringComparison.Ordinal))
+        while (rest.Span.StartsWith(Import, StringComparison.Ordinal))
         {
             (var line, rest) = rest.Cut(';') ?? throw rest.Error("expected ';' after the import");
             var address = line.Text[Import.Length..].Trim().Trim('"');
@@ -42,7 +48,7 @@ public sealed class StyleSheetFormat : IAssetFormat
     }
 
     private static SheetText Bounded(SheetText piece) =>
-        piece.Text.Length <= LongestPiece ? piece : throw piece.Error($"longer than {LongestPiece} characters");
+        piece.End - piece.Start <= LongestPiece ? piece : throw piece.Error($"longer than {LongestPiece} characters");
 
     private static Declaration ReadDeclaration(SheetText line, ContentLibrary library)
     {
