@@ -61,6 +61,8 @@ public sealed class StorageLocal : Storage<StorageLocalConfig>
     // Never returns to the main thread, which may be blocked on it.
     private async Task<bool> WriteAsync(State state, SaveFile file)
     {
+        // Still on the main thread, as it may log.
+        file.KeepUndecodable();
         var body = new MemoryStream();
         await Serializer.Serialize(state, body, CancellationToken.None)
             .ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
@@ -93,7 +95,7 @@ public sealed class StorageLocal : Storage<StorageLocalConfig>
         if (filePaths.TryGetValue(state, out var known))
             return known;
         var target = Path.Combine(folder, $"{name}.{Config.TargetExtension}");
-        var file = new SaveFile(target, Config, files) { IsTargetDamaged = loaded.Damaged.Contains(target) };
+        var file = new SaveFile(target, Config, files, loaded.Undecodable);
         return filePaths[state] = (file, new(name, file));
     }
 }
