@@ -5,7 +5,7 @@ namespace Game.Saves;
 /// <summary>
 /// One file for each state in the data folder. States are captured in the frame and written behind it.
 /// </summary>
-public sealed class StorageLocal : Storage<StorageLocalConfig>
+public sealed class StorageLocal : Storage<StorageLocalConfig>, IDisposable
 {
     private readonly string folder;
     private readonly IFileSystem files;
@@ -42,6 +42,13 @@ public sealed class StorageLocal : Storage<StorageLocalConfig>
         FinishPass();
         BeginPass(snapshot);
         FinishPass();
+    }
+
+    /// <summary>Tells of the failed writes that were not told of yet.</summary>
+    public void Dispose()
+    {
+        foreach (var (_, failures) in filePaths.Values)
+            failures.TellUntold();
     }
 
     private void BeginPass(Snapshot snapshot)
