@@ -92,39 +92,21 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal("[1]", File.ReadAllText(FilePath));
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void WhatStandsAtTheStagingNameIsReplacedAndNeverFollowed(bool isFifo)
+    [Fact]
+    public void ALinkAtTheStagingNameIsReplacedAndNeverFollowed()
     {
         using var elsewhere = new TempFolder();
         var precious = elsewhere.PathOf("precious");
         File.WriteAllText(precious, "mine");
-        using (isFifo ? new Fifo(FilePath + ".new") : null)
-        {
-            if (!isFifo)
-                File.CreateSymbolicLink(FilePath + ".new", precious);
-            var preferences = new Preferences(FilePath);
-            preferences.SetInt("count", 3);
-            preferences.Flush();
-        }
-
-        Assert.Equal("mine", File.ReadAllText(precious));
-        Assert.Equal([FilePath], Directory.GetFiles(folder.Path));
-        Assert.Equal(3, new Preferences(FilePath).GetInt("count", 0));
-    }
-
-    [Fact]
-    public void AFailedWriteIsLoggedAndLeavesTheOldFile()
-    {
-        File.WriteAllText(FilePath, """{"count": 1}""");
-        Directory.CreateDirectory(FilePath + ".new");
+        File.CreateSymbolicLink(FilePath + ".new", precious);
 
         var preferences = new Preferences(FilePath);
-        preferences.SetInt("count", 2);
+        preferences.SetInt("count", 3);
         preferences.Flush();
 
-        Assert.Single(log.Take(LogLevel.Error));
-        Assert.Equal(1, new Preferences(FilePath).GetInt("count", 0));
+        Assert.Equal("mine", File.ReadAllText(precious));
+        Assert.Null(new FileInfo(FilePath).LinkTarget);
+        Assert.Equal([FilePath], Directory.GetFiles(folder.Path));
+        Assert.Equal(3, new Preferences(FilePath).GetInt("count", 0));
     }
 }

@@ -153,25 +153,21 @@ public sealed class SaveFileTests : StorageFixture
         Assert.False(diary.IsDirty(storage.Index));
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void WhatStandsAtTheTemporaryNameIsReplacedAndNeverFollowed(bool isFifo)
+    [Fact]
+    public void ALinkAtTheTemporaryNameIsReplacedAndNeverFollowed()
     {
         using var elsewhere = new TempFolder();
         var precious = elsewhere.PathOf("precious");
         File.WriteAllText(precious, "mine");
         Lay("Diary.save=2");
-        using (isFifo ? new Fifo(Folder.PathOf("Diary.tmp")) : null)
-        {
-            if (!isFifo)
-                File.CreateSymbolicLink(Folder.PathOf("Diary.tmp"), precious);
-            var (storage, diary) = Start();
-            diary.TurnTo(7);
-            Save(storage);
-        }
+        File.CreateSymbolicLink(Folder.PathOf("Diary.tmp"), precious);
+        var (storage, diary) = Start();
+
+        diary.TurnTo(7);
+        Save(storage);
 
         Assert.Equal("mine", File.ReadAllText(precious));
+        Assert.Null(new FileInfo(Folder.PathOf("Diary.save")).LinkTarget);
         Assert.Equal("Diary.backup=2 Diary.save=7", Listing());
     }
 

@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Dustroad.Tests.Support;
 
 /// <summary>
-/// A FIFO in a test's folder, which nothing may wait on: after some seconds, whoever does is let go every second, so
-/// that the test fails rather than hangs.
+/// A FIFO in a test's folder, which nothing may wait on: whoever does after some seconds is let go, so that the test
+/// fails rather than hangs.
 /// </summary>
 public sealed class Fifo : IDisposable
 {
@@ -14,7 +14,7 @@ public sealed class Fifo : IDisposable
     public Fifo(string path)
     {
         Assert.Equal(0, MakeFifo(path, 0b110_000_000));
-        letGo = new(_ => LetGo(path), null, TimeSpan.FromSeconds(10), TimeSpan.FromSeconds(1));
+        letGo = new(_ => LetGo(path), null, TimeSpan.FromSeconds(10), Timeout.InfiniteTimeSpan);
     }
 
     public void Dispose()
