@@ -35,6 +35,7 @@ internal sealed class SaveFile
         }
         catch (FileNotFoundException)
         {
+            // Someone took it away already.
         }
         undecodable = null;
     }
