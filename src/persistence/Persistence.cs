@@ -52,6 +52,8 @@ public sealed class Persistence : IAsyncStart, IDisposable
         {
             if (storage.Snapshot.Value is { } loaded)
                 Guard.Call(storage.SaveNow, loaded);
+            if (storage is IDisposable disposable)
+                Guard.Call(disposable.Dispose);
         }
     }
 

@@ -9,6 +9,8 @@ public sealed class PreferencesTests : IDisposable
 
     private string FilePath => folder.PathOf("preferences.json");
 
+    private string Aside => FilePath + ".unreadable";
+
     public void Dispose()
     {
         folder.Dispose();
@@ -40,30 +42,71 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("""{"name": "cut""")]
     [InlineData("""{"name": "a", "name": "b"}""")]
     [InlineData("""{"name": "\ud800"}""")]
-    public void ADamagedFileGivesDefaultsAndAWarningAndIsReplaced(string text)
+    [InlineData("""{"sound": 0,}""")]
+    [InlineData("deep")]
+    [InlineData("large")]
+    public void AFileThatCannotBeReadIsMovedAsideWithOneWarningAndTheDefaultsApply(string text)
     {
-        File.WriteAllText(FilePath, text);
+        var body = text switch
+        {
+            "deep" => $$"""{"name": {{new string('[', 100)}}{{new string(']', 100)}}}""",
+            "large" => $$"""{"name": "{{new string('x', 1 << 20)}}"}""",
+            _ => text,
+        };
+        File.WriteAllText(FilePath, body);
 
         var preferences = new Preferences(FilePath);
         Assert.Equal("default", preferences.GetString("name", "default"));
-        Assert.Single(log.Take(LogLevel.Warning));
+        Assert.StartsWith(
+            $"The preferences in {FilePath} cannot be read, so the defaults apply, and the file is kept as {Aside}: ",
+            Assert.Single(log.Take(LogLevel.Warning)));
 
         preferences.SetInt("count", 3);
         preferences.Flush();
         Assert.Equal(3, new Preferences(FilePath).GetInt("count", 0));
+        Assert.Equal(body, File.ReadAllText(Aside));
     }
 
     [Fact]
-    public void AFailedWriteIsLoggedAndLeavesTheOldFile()
+    public void AFifoIsMovedAsideUnopened()
     {
-        File.WriteAllText(FilePath, """{"count": 1}""");
-        Directory.CreateDirectory(FilePath + ".new");
+        using (new Fifo(FilePath))
+            Assert.Equal(1, new Preferences(FilePath).GetInt("count", 1));
+
+        Assert.Single(log.Take(LogLevel.Warning));
+        Assert.Equal([Aside], Directory.GetFiles(folder.Path));
+    }
+
+    [Fact]
+    public void AFileThatCannotBeMovedAsideIsNotWrittenOver()
+    {
+        File.WriteAllText(FilePath, "[1]");
+        Directory.CreateDirectory(Aside);
 
         var preferences = new Preferences(FilePath);
-        preferences.SetInt("count", 2);
+        preferences.SetInt("count", 3);
         preferences.Flush();
 
-        Assert.Single(log.Take(LogLevel.Error));
-        Assert.Equal(1, new Preferences(FilePath).GetInt("count", 0));
+        Assert.Equal(3, preferences.GetInt("count", 0));
+        Assert.Contains("are not saved", Assert.Single(log.Take(LogLevel.Warning)));
+        Assert.Equal("[1]", File.ReadAllText(FilePath));
+    }
+
+    [Fact]
+    public void ALinkAtTheStagingNameIsReplacedAndNeverFollowed()
+    {
+        using var elsewhere = new TempFolder();
+        var precious = elsewhere.PathOf("precious");
+        File.WriteAllText(precious, "mine");
+        File.CreateSymbolicLink(FilePath + ".new", precious);
+
+        var preferences = new Preferences(FilePath);
+        preferences.SetInt("count", 3);
+        preferences.Flush();
+
+        Assert.Equal("mine", File.ReadAllText(precious));
+        Assert.Null(new FileInfo(FilePath).LinkTarget);
+        Assert.Equal([FilePath], Directory.GetFiles(folder.Path));
+        Assert.Equal(3, new Preferences(FilePath).GetInt("count", 0));
     }
 }

@@ -78,6 +78,30 @@ public sealed class PersistenceTests
             game.Log.Take(LogLevel.Error));
     }
 
+    [Fact]
+    public void TheLastLineOfAWriteThatKeepsFailingTellsTheFailuresNotYetToldOf()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.PathOf("Diary.tmp"));
+        using (var game = new TestGame(dataFolder: folder.Path))
+        {
+            var scope = Build(game, $"{Json}, storageConfigs: [!StorageLocalConfig {{}}]");
+            game.Step();
+            var diary = scope.Resolve<DiaryState>();
+            for (var second = 1; second <= 5; second++)
+            {
+                diary.TurnTo((ulong)second);
+                game.Run(1.01);
+            }
+            game.Runtime.Dispose();
+
+            Assert.Single(game.Log.Take(LogLevel.Exception));
+            var errors = game.Log.Take(LogLevel.Error);
+            Assert.Equal(2, errors.Length);
+            Assert.Matches("^Saving 'Diary' has failed [1-9][0-9]* more times, the last time with: .+Diary.tmp", errors[^1]);
+        }
+    }
+
     private static ILifetimeScope Build(TestGame game, string settings) => game.Spawn($$"""
         components:
           - !SavingScope

@@ -8,11 +8,14 @@ public sealed class SaveFileTests : StorageFixture
     [InlineData("", 0, 0, "Diary.save=7")]
     [InlineData("Diary.save=2 Diary.backup=1 Diary.tmp=bad", 2, 0, "Diary.backup=2 Diary.save=7")]
     [InlineData("Diary.backup=1", 1, 0, "Diary.backup=1 Diary.save=7")]
-    [InlineData("Diary.save=bad Diary.backup=1", 1, 1, "Diary.backup=1 Diary.save=7")]
-    [InlineData("Diary.save=bad Diary.backup=bad", 0, 2, "Diary.backup=99 Diary.save=7")]
+    [InlineData("Diary.save=bad Diary.backup=1", 1, 1, "Diary.backup=1 Diary.save=7 Diary.undecodable=99")]
+    [InlineData("Diary.save=bad Diary.backup=bad", 0, 2, "Diary.backup=99 Diary.save=7 Diary.undecodable=99")]
+    [InlineData("Diary.backup=bad Diary.undecodable=5", 0, 1, "Diary.save=7 Diary.undecodable=99")]
+    [InlineData("Diary.save=2 Diary.undecodable=5", 2, 0, "Diary.backup=2 Diary.save=7 Diary.undecodable=5")]
     [InlineData("Diary.autosave=3 Other.save=4", 3, 0, "Diary.autosave=3 Diary.save=7 Other.save=4")]
     [InlineData("Diary-a.save=3", 0, 0, "Diary-a.save=3 Diary.save=7")]
-    public void TheBestFileIsLoadedAndOnlyAGoodOneBecomesTheBackup(string before, ulong page, int errors, string after)
+    public void TheBestFileIsLoadedOnlyAGoodOneBecomesTheBackupAndTheNewestUndecodableOneIsKept(
+        string before, ulong page, int errors, string after)
     {
         Lay(before);
         var (storage, diary) = Start();
@@ -33,11 +36,11 @@ public sealed class SaveFileTests : StorageFixture
 
     // A failed operation ends the write, so it leaves on the disk just what a kill at that point would.
     [Theory]
-    [InlineData("Diary.save=2", 4)]
-    [InlineData("Diary.save=2 Diary.backup=bad", 4)]
-    [InlineData("Diary.backup=2", 3)]
-    [InlineData("Diary.save=bad Diary.backup=2", 2)]
-    public void AFailureAtAnyOperationKeepsTheLastContentAndIsMadeUpFor(string before, int operations)
+    [InlineData("Diary.save=2", 4, "")]
+    [InlineData("Diary.save=2 Diary.backup=bad", 4, "")]
+    [InlineData("Diary.backup=2", 3, "")]
+    [InlineData("Diary.save=bad Diary.backup=2", 4, " Diary.undecodable=99")]
+    public void AFailureAtAnyOperationKeepsTheLastContentAndIsMadeUpFor(string before, int operations, string kept)
     {
         for (var failing = 1; failing <= operations + 1; failing++)
         {
@@ -64,7 +67,7 @@ public sealed class SaveFileTests : StorageFixture
             TakeErrors();
 
             Save(storage);
-            Assert.Equal("Diary.backup=2 Diary.save=3", Listing());
+            Assert.Equal("Diary.backup=2 Diary.save=3" + kept, Listing());
         }
     }
 
@@ -148,5 +151,42 @@ public sealed class SaveFileTests : StorageFixture
         Save(storage);
         Assert.Equal(after, Listing());
         Assert.False(diary.IsDirty(storage.Index));
+    }
+
+    [Fact]
+    public void ALinkAtTheTemporaryNameIsReplacedAndNeverFollowed()
+    {
+        using var elsewhere = new TempFolder();
+        var precious = elsewhere.PathOf("precious");
+        File.WriteAllText(precious, "mine");
+        Lay("Diary.save=2");
+        File.CreateSymbolicLink(Folder.PathOf("Diary.tmp"), precious);
+        var (storage, diary) = Start();
+
+        diary.TurnTo(7);
+        Save(storage);
+
+        Assert.Equal("mine", File.ReadAllText(precious));
+        Assert.Null(new FileInfo(Folder.PathOf("Diary.save")).LinkTarget);
+        Assert.Equal("Diary.backup=2 Diary.save=7", Listing());
+    }
+
+    [Fact]
+    public void AFifoAtASavePathIsNeitherWaitedOnNorWrittenOver()
+    {
+        Lay("Diary.backup=1");
+        var fifo = Folder.PathOf("Diary.save");
+        using (new Fifo(fifo))
+        {
+            var (storage, diary) = Start();
+            Assert.Equal(1ul, diary.page);
+            diary.TurnTo(7);
+            Save(storage);
+        }
+
+        Assert.Equal(["While loading 'Diary.save' after [Diary] exception occured:"], TakeErrors());
+        Assert.Equal(["Not saved in this run, as their files cannot be read: Diary"], Game.Log.Take(LogLevel.Warning));
+        Assert.Equal(0, new FileInfo(fifo).Length);
+        Assert.Equal("1", File.ReadAllText(Folder.PathOf("Diary.backup")).Split(':', '}')[1]);
     }
 }

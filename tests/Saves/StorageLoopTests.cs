@@ -73,7 +73,7 @@ public sealed class StorageLoopTests : StorageFixture
     }
 
     [Fact]
-    public void AWriteThatKeepsFailingIsToldOfInFullOnceThenOnceAMinuteUntilItWorks()
+    public void AWriteThatKeepsFailingIsToldOfInFullOnceThenOnceAMinuteUntilItWorksAndNoFailureGoesUntold()
     {
         using var stopped = new CancellationTokenSource();
         stopped.Cancel();
@@ -95,7 +95,10 @@ public sealed class StorageLoopTests : StorageFixture
         Assert.Single(Game.Log.Take(LogLevel.Exception));
         var repeated = "Saving 'Diary' has failed 60 more times, the last time with: No space left on device";
         Assert.Equal(
-            ["While saving 'Diary' with paths (Diary.save, Diary.tmp, Diary.backup)", repeated, repeated],
+            [
+                "While saving 'Diary' with paths (Diary.save, Diary.tmp, Diary.backup)", repeated, repeated,
+                repeated.Replace("60", "29"),
+            ],
             TakeErrors());
         Assert.Equal(["'Diary' is saved again"], Game.Log.Take(LogLevel.Info));
         Assert.Equal("Diary.save=150", Listing());

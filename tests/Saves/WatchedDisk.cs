@@ -19,7 +19,7 @@ internal sealed class WatchedDisk : IFileSystem
     public void Write(string path, byte[] body)
     {
         // A write that fails leaves a part behind.
-        File.WriteAllBytes(path, body[..(body.Length / 2)]);
+        disk.Write(path, body[..(body.Length / 2)]);
         Begin(nameof(Write), path).Write(path, body);
     }
 

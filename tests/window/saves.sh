@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # The saves on a data folder that fails: one that cannot be listed keeps its files and carries them on, and one that
-# cannot be written says so once, not in every pass.
+# cannot be written says so once, not in every pass, and at its end how many more passes failed.
 source "$(dirname "$0")/common.sh"
 
 # end_game: quits a game that has logged errors on purpose.
@@ -11,6 +11,12 @@ end_game() {
 
 # told_once TEXT: the log holds the text on one line only.
 told_once() { [ "$(grep -c "$1" "$log")" = 1 ] || fail "expected '$1' once"; }
+
+# told_last_failures: the last word on the failing saves counts those that were not told of.
+told_last_failures() {
+  [[ "$(grep "'Analytics'" "$log" | tail -n 1)" =~ "Saving 'Analytics' has failed "[0-9]+" more times" ]] ||
+    fail "the last failures of saving were not told"
+}
 
 start_game
 wait_for 60 "the first save" test -s "$data/Analytics.save"
@@ -37,6 +43,7 @@ if command -v setpriv >/dev/null && "${as_nobody[@]}" "$program" --help >/dev/nu
   end_game
   logged "Nothing can be saved, because $data cannot be written" || fail "the folder was not said to be read-only"
   told_once "While saving 'Analytics'"
+  told_last_failures
   launcher=()
   chmod 700 "$data"
 else
@@ -51,3 +58,4 @@ sleep 3
 end_game
 told_once "cannot be created"
 told_once "While saving 'Analytics'"
+told_last_failures

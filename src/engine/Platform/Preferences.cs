@@ -8,9 +8,13 @@ namespace Dustroad.Engine.Platform;
 /// <summary>Small values that outlive the process, in one JSON file that is written in the background.</summary>
 public sealed class Preferences
 {
+    // Far more than the few values of a game, and far less than what would stall its start.
+    private const int Largest = 1 << 20;
+
     private readonly string path;
     private readonly JsonObject values;
     private Task writing = Task.CompletedTask;
+    private bool mayWrite = true;
 
     public Preferences(string path)
     {
@@ -51,30 +55,53 @@ public sealed class Preferences
     private void Set(string key, JsonNode? value)
     {
         values[key] = value;
+        if (!mayWrite)
+            return;
         var body = Encoding.UTF8.GetBytes(values.ToJsonString());
         writing = writing.ContinueWith(_ => Write(body), TaskScheduler.Default);
     }
 
+    // Whatever the file holds, the game starts.
     private JsonObject Read()
     {
+        if (!File.Exists(path))
+            return [];
         try
         {
-            if (File.Exists(path))
-                return Parse(File.ReadAllText(path));
+            using var file = PlainFile.OpenRead(path);
+            if (file.Length > Largest)
+                throw new InvalidDataException($"It is larger than {Largest} bytes.");
+            return Parse(new StreamReader(file).ReadToEnd());
         }
-        catch (Exception exception) when (
-            exception is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        catch (Exception exception)
         {
-            Log.Warning($"The preferences in {path} cannot be read, so the defaults apply: {exception.Message}");
+            SetAside(exception.Message);
+            return [];
         }
-        return [];
+    }
+
+    // What cannot be read is kept for whoever can; if it cannot be moved, nothing is written in its place.
+    private void SetAside(string reason)
+    {
+        var aside = path + ".unreadable";
+        var cannotBeRead = $"The preferences in {path} cannot be read, so the defaults apply";
+        try
+        {
+            File.Move(path, aside, overwrite: true);
+            Log.Warning($"{cannotBeRead}, and the file is kept as {aside}: {reason}");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            mayWrite = false;
+            Log.Warning($"{cannotBeRead} and are not saved, as the file cannot be moved aside: {reason}");
+        }
     }
 
     private void Write(byte[] body)
     {
         try
         {
-            using (var file = File.Create(path + ".new"))
+            using (var file = PlainFile.Create(path + ".new"))
             {
                 file.Write(body);
                 file.Flush(flushToDisk: true);

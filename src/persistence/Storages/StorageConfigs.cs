@@ -26,4 +26,7 @@ public sealed class StorageLocalConfig : StorageConfigBase
     public string TemporaryExtension => "tmp";
 
     public string BackupExtension => "backup";
+
+    /// <summary>Of the copy kept of a file that was read whole but could not be decoded.</summary>
+    public string UndecodableExtension => "undecodable";
 }

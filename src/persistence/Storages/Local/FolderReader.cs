@@ -12,8 +12,8 @@ internal sealed class FolderReader(StorageLocalConfig config, IFileSystem files)
     // Set when the folder could not be listed: then only the files of these names were looked for.
     private HashSet<StateName>? sought;
 
-    /// <summary>The files that were read but held no state.</summary>
-    public HashSet<string> Damaged { get; } = [];
+    /// <summary>The files that were read whole but could not be decoded.</summary>
+    public HashSet<string> Undecodable { get; } = [];
 
     /// <summary>False for a state whose file may be there unread.</summary>
     public bool MayWrite(StateName name) => !unreadable.Contains(name) && (sought?.Contains(name) ?? true);
@@ -81,7 +81,7 @@ internal sealed class FolderReader(StorageLocalConfig config, IFileSystem files)
         }
         catch (Exception exception) when (exception is not OperationCanceledException)
         {
-            Damaged.Add(path);
+            Undecodable.Add(path);
             Report(path, name, defaults, exception);
         }
     }

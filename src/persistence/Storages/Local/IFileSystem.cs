@@ -1,3 +1,5 @@
+using Dustroad.Engine.Platform;
+
 namespace Game.Saves;
 
 /// <summary>The file operations that saving is made of, each of which may fail.</summary>
@@ -7,9 +9,13 @@ internal interface IFileSystem
 
     bool Exists(string path);
 
+    /// <summary>Reads only a plain file, or a link to one.</summary>
     byte[] Read(string path);
 
-    /// <summary>Returns once the bytes are on the disk.</summary>
+    /// <summary>
+    /// Writes a new file in place of whatever stood at the path, which is not followed, and returns once the bytes are
+    /// on the disk.
+    /// </summary>
     void Write(string path, byte[] body);
 
     /// <summary>Renames in one step, over whatever has the new name.</summary>
@@ -22,11 +28,11 @@ internal sealed class Disk : IFileSystem
 
     public bool Exists(string path) => File.Exists(path);
 
-    public byte[] Read(string path) => File.ReadAllBytes(path);
+    public byte[] Read(string path) => PlainFile.ReadAll(path);
 
     public void Write(string path, byte[] body)
     {
-        using var file = File.Create(path);
+        using var file = PlainFile.Create(path);
         file.Write(body);
         file.Flush(flushToDisk: true);
     }

@@ -1,21 +1,51 @@
 namespace Game.Saves;
 
-/// <summary>The three files of one state. Wherever a write stops, the target or the backup is whole.</summary>
-internal sealed class SaveFile(string target, StorageLocalConfig config, IFileSystem files)
+/// <summary>The files of one state. Wherever a write stops, the target or the backup is whole.</summary>
+internal sealed class SaveFile
 {
-    private readonly string temporary = Path.ChangeExtension(target, config.TemporaryExtension);
-    private readonly string backup = Path.ChangeExtension(target, config.BackupExtension);
+    private readonly string target;
+    private readonly string temporary;
+    private readonly string backup;
+    private readonly string kept;
+    private readonly IFileSystem files;
 
-    /// <summary>A damaged target must never take the place of the backup.</summary>
-    public bool IsTargetDamaged { get; set; }
+    // The newest of the state's files that was read whole but could not be decoded: a later version may yet read it.
+    private string? undecodable;
+
+    public SaveFile(string target, StorageLocalConfig config, IFileSystem files, IReadOnlySet<string> undecodable)
+    {
+        (this.target, this.files) = (target, files);
+        temporary = Path.ChangeExtension(target, config.TemporaryExtension);
+        backup = Path.ChangeExtension(target, config.BackupExtension);
+        kept = Path.ChangeExtension(target, config.UndecodableExtension);
+        this.undecodable = new[] { target, backup }.FirstOrDefault(undecodable.Contains);
+    }
+
+    /// <summary>
+    /// Moves the file that could not be decoded out of the way of the writes, in place of any copy kept before.
+    /// </summary>
+    public void KeepUndecodable()
+    {
+        if (undecodable is null)
+            return;
+        try
+        {
+            files.Move(undecodable, kept);
+            Log.Warning($"{undecodable} cannot be decoded, so it is kept as {kept}");
+        }
+        catch (FileNotFoundException)
+        {
+            // Someone took it away already.
+        }
+        undecodable = null;
+    }
 
     /// <returns>False if the target vanished under the write, which is then worth repeating.</returns>
     public bool Write(byte[] body)
     {
         files.Write(temporary, body);
-        var wasUndisturbed = IsTargetDamaged || !files.Exists(target) || TryBackUp();
+        var wasUndisturbed = !files.Exists(target) || TryBackUp();
         files.Move(temporary, target);
-        IsTargetDamaged = false;
         return wasUndisturbed;
     }
 

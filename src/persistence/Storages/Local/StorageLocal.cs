@@ -5,7 +5,7 @@ namespace Game.Saves;
 /// <summary>
 /// One file for each state in the data folder. States are captured in the frame and written behind it.
 /// </summary>
-public sealed class StorageLocal : Storage<StorageLocalConfig>
+public sealed class StorageLocal : Storage<StorageLocalConfig>, IDisposable
 {
     private readonly string folder;
     private readonly IFileSystem files;
@@ -44,6 +44,13 @@ public sealed class StorageLocal : Storage<StorageLocalConfig>
         FinishPass();
     }
 
+    /// <summary>Tells of the failed writes that were not told of yet.</summary>
+    public void Dispose()
+    {
+        foreach (var (_, failures) in filePaths.Values)
+            failures.TellUntold();
+    }
+
     private void BeginPass(Snapshot snapshot)
     {
         foreach (var (name, state) in snapshot.States)
@@ -61,6 +68,8 @@ public sealed class StorageLocal : Storage<StorageLocalConfig>
     // Never returns to the main thread, which may be blocked on it.
     private async Task<bool> WriteAsync(State state, SaveFile file)
     {
+        // Still on the main thread, as it may log.
+        file.KeepUndecodable();
         var body = new MemoryStream();
         await Serializer.Serialize(state, body, CancellationToken.None)
             .ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
@@ -93,7 +102,7 @@ public sealed class StorageLocal : Storage<StorageLocalConfig>
         if (filePaths.TryGetValue(state, out var known))
             return known;
         var target = Path.Combine(folder, $"{name}.{Config.TargetExtension}");
-        var file = new SaveFile(target, Config, files) { IsTargetDamaged = loaded.Damaged.Contains(target) };
+        var file = new SaveFile(target, Config, files, loaded.Undecodable);
         return filePaths[state] = (file, new(name, file));
     }
 }

@@ -1,0 +1,89 @@
+#!/usr/bin/env bash
+# Odd and damaged files in the data folder: links are never written through, a FIFO never stalls the start, and
+# what cannot be read or decoded is kept aside, never destroyed.
+source "$(dirname "$0")/common.sh"
+
+# end_game: quits a game that has logged errors on purpose.
+end_game() {
+  kill -TERM "$game"
+  expect_exit
+}
+
+told_once() { [ "$(grep -c "$1" "$log")" = 1 ] || fail "expected '$1' once"; }
+
+start_game
+wait_for 60 "the first save" test -s "$data/Analytics.save"
+quit_game
+cp -a "$data" "$scratch/first"
+
+# Links at the staging names, to files that the player may write: as root any file could be hit.
+as_nobody=(setpriv --reuid=nobody --regid=nogroup --clear-groups)
+if command -v setpriv >/dev/null && "${as_nobody[@]}" "$program" --help >/dev/null 2>&1; then
+  chmod 711 "$scratch"
+  mkdir "$scratch/home"
+  echo mine >"$scratch/home/notes"
+  echo mine too >"$scratch/home/more-notes"
+  rm "$data/preferences.json"
+  ln -s "$scratch/home/notes" "$data/Analytics.tmp"
+  ln -s "$scratch/home/more-notes" "$data/preferences.json.new"
+  chown -R nobody:nogroup "$scratch/home" "$data"
+  chown -h nobody:nogroup "$data/Analytics.tmp" "$data/preferences.json.new"
+  launcher=("${as_nobody[@]}")
+  start_game
+  wait_for 60 "the second save" grep -qE '"session": ?2' "$data/Analytics.save"
+  wait_for 10 "the preferences" test -f "$data/preferences.json"
+  quit_game
+  launcher=()
+  [ "$(cat "$scratch/home/notes")" = mine ] || fail "a link at Analytics.tmp was written through"
+  [ "$(cat "$scratch/home/more-notes")" = "mine too" ] || fail "a link at preferences.json.new was written through"
+  [ ! -L "$data/Analytics.save" ] && [ ! -L "$data/preferences.json" ] || fail "a link took the place of a file"
+  grep -q Notifications_WasRequested "$data/preferences.json" || fail "the preferences were not saved"
+  chown -R root:root "$data"
+else
+  echo "Skipped the links: no setpriv, or nobody may not run $program"
+fi
+
+# A FIFO at a save path is neither waited on nor written over.
+mkfifo "$data/Time.save"
+start_game
+wait_for 60 "the battle" shows '#1FB5A8' 140x50+35+575
+wait_for 10 "a save" logged "Not saved in this run"
+sleep 2
+end_game
+[ -p "$data/Time.save" ] || fail "the FIFO at Time.save was replaced"
+told_once "While loading '$data/Time.save'"
+told_once "\[FTL\] $data/Time.save is not a plain file"
+told_once "Not saved in this run, as their files cannot be read: Time"
+rm "$data/Time.save"
+
+# Preferences that do not parse, or are too large to, are kept aside and the game starts on defaults.
+printf '{"Audio_Music": 0, "Audio_Sound": 0,}' >"$data/preferences.json"
+cp "$data/preferences.json" "$scratch/unparsed"
+start_game
+wait_for 10 "the preferences" test -f "$data/preferences.json"
+quit_game
+cmp "$scratch/unparsed" "$data/preferences.json.unreadable" || fail "the unparsed preferences were not kept aside"
+told_once "The preferences in $data/preferences.json cannot be read, so the defaults apply, and the file is kept as"
+! grep -q Audio_ "$data/preferences.json" || fail "the music and sound choices do not have their defaults"
+
+{
+  printf '{"Audio_Music": 0, "note": "'
+  head -c 200M /dev/zero | tr '\0' x
+  printf '"}'
+} >"$data/preferences.json"
+start_game
+quit_game
+[ "$(stat -c %s "$data/preferences.json.unreadable")" -gt 200000000 ] || fail "the large preferences were not kept aside"
+told_once "It is larger than"
+rm "$data/preferences.json.unreadable"
+
+# A save that reads whole but does not decode, as a later version might write it, gives way to the backup and is kept.
+backup=$(grep -oE '"session": ?[0-9]+' "$data/Analytics.backup" | grep -oE '[0-9]+$')
+sed -E 's/"session": ?[0-9]+/"session": {"later": true}/' "$data/Analytics.save" >"$scratch/later"
+cp "$scratch/later" "$data/Analytics.save"
+start_game
+wait_for 60 "a save" test -f "$data/Analytics.undecodable"
+end_game
+cmp "$scratch/later" "$data/Analytics.undecodable" || fail "the undecodable save was not kept"
+logged "session_no=$((backup + 1))\b" || fail "the backup, of session $backup, was not used"
+told_once "Analytics.save cannot be decoded, so it is kept as $data/Analytics.undecodable"
