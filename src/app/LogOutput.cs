@@ -1,3 +1,4 @@
+using Dustroad.Engine.Platform;
 using Serilog;
 using Serilog.Configuration;
 using Serilog.Core;
@@ -36,6 +37,9 @@ internal sealed class LogOutput : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
+            // The log and its rolled files open to append, which would wait for ever on a FIFO.
+            if (Directory.EnumerateFiles(folder, "dustroad*.log").FirstOrDefault(PlainFile.IsPipe) is { } pipe)
+                throw new IOException($"{pipe} is a FIFO");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -1,4 +1,5 @@
 using System.Runtime;
+using Dustroad.Engine.Platform;
 
 namespace Dustroad.App;
 
@@ -8,18 +9,24 @@ namespace Dustroad.App;
 /// </summary>
 internal static class StartupProfile
 {
+    private const string FileName = "startup.profile";
+
     public static void Begin(string dataFolder)
     {
         var folder = Path.Combine(dataFolder, "cache");
         try
         {
             Directory.CreateDirectory(folder);
+            // The runtime reads the profile at once and writes it at exit, through a link or into a FIFO alike.
+            var profile = Path.Combine(folder, FileName);
+            if (File.Exists(profile) && (new FileInfo(profile).LinkTarget is not null || PlainFile.IsPipe(profile)))
+                File.Delete(profile);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             return;
         }
         ProfileOptimization.SetProfileRoot(folder);
-        ProfileOptimization.StartProfile("startup.profile");
+        ProfileOptimization.StartProfile(FileName);
     }
 }

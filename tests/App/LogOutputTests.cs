@@ -12,21 +12,25 @@ public sealed class LogOutputTests : IDisposable
 
     public LogOutputTests() => Console.SetOut(console);
 
-    public static TheoryData<string> Faults => ["full disk", "data folder is a file"];
+    public static TheoryData<string> Faults => ["full disk", "data folder is a file", "FIFO"];
 
     [Theory]
     [MemberData(nameof(Faults))]
     public void AFileThatCannotBeWrittenLeavesEveryLineOnTheConsole(string fault)
     {
         var data = temp.PathOf("data");
-        if (fault == "full disk")
-        {
-            Directory.CreateDirectory(Path.Combine(data, "logs"));
-            File.CreateSymbolicLink(Path.Combine(data, "logs", "dustroad.log"), "/dev/full");
-        }
-        else
+        var logFile = Path.Combine(data, "logs", "dustroad.log");
+        Fifo? fifo = null;
+        if (fault == "data folder is a file")
             File.WriteAllText(data, "");
+        else
+            Directory.CreateDirectory(Path.GetDirectoryName(logFile)!);
+        if (fault == "full disk")
+            File.CreateSymbolicLink(logFile, "/dev/full");
+        else if (fault == "FIFO")
+            fifo = new(logFile);
 
+        using (fifo)
         using (new LogOutput(data))
         {
             Log.Info("the first line");

@@ -12,6 +12,7 @@ public static class PlainFile
     private const uint KindOnly = 1;
     private const int KindMask = 0xF000;
     private const int Regular = 0x8000;
+    private const int Pipe = 0x1000;
 
     /// <summary>Opens a file to read, if it is a plain file or a link to one.</summary>
     /// <exception cref="IOException">It is something else, such as a FIFO, whose opening would wait for a writer.</exception>
@@ -29,6 +30,9 @@ public static class PlainFile
         file.CopyTo(body);
         return body.ToArray();
     }
+
+    /// <summary>Whether the path names a FIFO, whose opening waits for the other end.</summary>
+    public static bool IsPipe(string path) => KindOf(path) == Pipe;
 
     /// <summary>Creates a new file after it has removed whatever stood at its path, a link included.</summary>
     public static FileStream Create(string path)
