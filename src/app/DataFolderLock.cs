@@ -1,3 +1,5 @@
+using Dustroad.Engine.Platform;
+
 namespace Dustroad.App;
 
 /// <summary>
@@ -42,7 +44,8 @@ internal sealed class DataFolderLock : IDisposable
     public void Dispose() => file?.Dispose();
 
     // The file is never written, and a missing one is made without following a link left at its name. Opened for
-    // writing too, as a FIFO at the name would otherwise hold the start until something writes to it.
+    // writing too, as a FIFO at the name would otherwise hold the start until something writes to it; one that this
+    // user may only read, as one left by a run as root, still takes the lock.
     private static FileStream Open(string path)
     {
         for (var attempt = 1; ; attempt++)
@@ -50,6 +53,10 @@ internal sealed class DataFolderLock : IDisposable
             try
             {
                 return new(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (UnauthorizedAccessException) when (!PlainFile.IsPipe(path))
+            {
+                return new(path, FileMode.Open, FileAccess.Read, FileShare.None);
             }
             catch (FileNotFoundException)
             {

@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # One copy of the game to a data folder: a second says so at once and leaves the folder as it was, a copy on another
-# folder plays, the lock of a copy that was killed goes with it, and a folder that takes no lock plays without one.
+# folder plays, the lock of a copy that was killed goes with it, a lock file that may only be read still locks, and a
+# folder that takes no lock plays without one.
 source "$(dirname "$0")/common.sh"
 
 # listing: each entry of the data folder, with its size and the times of its last changes.
@@ -40,13 +41,23 @@ quit_game
 # Where no lock can be taken, in a folder that cannot be written, the game plays as it does with one.
 as_nobody=(setpriv --reuid=nobody --regid=nogroup --clear-groups)
 if command -v setpriv >/dev/null && "${as_nobody[@]}" "$program" --help >/dev/null 2>&1; then
-  rm "$data/dustroad.lock"
   chmod 711 "$scratch"
   chown -R nobody:nogroup "$data"
+  # A lock file that this user may only read, as a run as root leaves it, still keeps a second copy away.
+  chown root:root "$data/dustroad.lock"
+  launcher=("${as_nobody[@]}")
+  start_game
+  wait_for 60 "the start with a lock file that cannot be written" logged 'session_no=3'
+  code=0
+  timeout 20 "${as_nobody[@]}" "$program" --offline --data-dir "$data" >"$scratch/second.log" 2>&1 || code=$?
+  [ "$code" = 75 ] || fail "a second copy ran beside one that holds a lock file it may only read: $code"
+  quit_game
+
+  rm "$data/dustroad.lock"
   chmod 500 "$data"
   launcher=("${as_nobody[@]}")
   start_game
-  wait_for 60 "the start without a lock" logged 'session_no=3'
+  wait_for 60 "the start without a lock" logged 'session_no=4'
   kill -TERM "$game"
   expect_exit
   [ ! -e "$data/dustroad.lock" ] || fail "a lock file was made in a folder that cannot be written"
