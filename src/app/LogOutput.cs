@@ -37,9 +37,10 @@ internal sealed class LogOutput : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            // The log and its rolled files open to append, which would wait for ever on a FIFO.
-            if (Directory.EnumerateFiles(folder, "dustroad*.log").FirstOrDefault(PlainFile.IsPipe) is { } pipe)
-                throw new IOException($"{pipe} is a FIFO");
+            // The log and its rolled files open to append, which would write through a link and wait for ever on a
+            // FIFO. The folder is the game's own, so either is removed first.
+            foreach (var odd in Directory.EnumerateFiles(folder, "dustroad*.log").Where(IsLinkOrPipe).ToArray())
+                File.Delete(odd);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -51,6 +52,8 @@ internal sealed class LogOutput : IDisposable
             fileSizeLimitBytes: 1 << 20, rollOnFileSizeLimit: true, retainedFileCountLimit: 2));
         return configuration.WriteTo.Sink(new QuietSink(files, FileFailed)).CreateLogger();
     }
+
+    private static bool IsLinkOrPipe(string path) => new FileInfo(path).LinkTarget is not null || PlainFile.IsPipe(path);
 
     private static LogEventLevel LevelOf(LogLevel level) => level switch
     {

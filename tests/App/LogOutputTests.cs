@@ -1,4 +1,6 @@
 using Dustroad.App;
+using Serilog.Core;
+using Serilog.Events;
 
 namespace Dustroad.Tests.App;
 
@@ -12,25 +14,14 @@ public sealed class LogOutputTests : IDisposable
 
     public LogOutputTests() => Console.SetOut(console);
 
-    public static TheoryData<string> Faults => ["full disk", "data folder is a file", "FIFO"];
+    public static TheoryData<string> OddFiles => ["a link", "a FIFO"];
 
-    [Theory]
-    [MemberData(nameof(Faults))]
-    public void AFileThatCannotBeWrittenLeavesEveryLineOnTheConsole(string fault)
+    [Fact]
+    public void ADataFolderThatIsAFileLeavesEveryLineOnTheConsole()
     {
         var data = temp.PathOf("data");
-        var logFile = Path.Combine(data, "logs", "dustroad.log");
-        Fifo? fifo = null;
-        if (fault == "data folder is a file")
-            File.WriteAllText(data, "");
-        else
-            Directory.CreateDirectory(Path.GetDirectoryName(logFile)!);
-        if (fault == "full disk")
-            File.CreateSymbolicLink(logFile, "/dev/full");
-        else if (fault == "FIFO")
-            fifo = new(logFile);
+        File.WriteAllText(data, "");
 
-        using (fifo)
         using (new LogOutput(data))
         {
             Log.Info("the first line");
@@ -41,6 +32,42 @@ public sealed class LogOutputTests : IDisposable
         Assert.Contains("[INF] the first line", written);
         Assert.Contains("[INF] the second line", written);
         Assert.Single(written.Split('\n'), line => line.Contains(Notice));
+    }
+
+    [Fact]
+    public void AFileThatStopsTakingLinesIsToldOfOnceAndNeverThrows()
+    {
+        var failures = new List<Exception>();
+        var sink = new QuietSink(new FullDisk(), failures.Add);
+
+        for (var line = 0; line < 3; line++)
+            sink.Emit(new(DateTimeOffset.Now, LogEventLevel.Information, null, MessageTemplate.Empty, []));
+        sink.Dispose();
+
+        Assert.IsType<IOException>(Assert.Single(failures));
+    }
+
+    [Theory]
+    [MemberData(nameof(OddFiles))]
+    public void WhatStandsAtALogsNameIsReplacedAndNeverFollowed(string odd)
+    {
+        var logs = temp.PathOf("logs");
+        var outside = temp.PathOf("outside");
+        File.WriteAllText(outside, "mine");
+        Directory.CreateDirectory(logs);
+        var fifo = odd == "a FIFO" ? new Fifo(Path.Combine(logs, "dustroad_001.log")) : null;
+        if (odd == "a link")
+            File.CreateSymbolicLink(Path.Combine(logs, "dustroad.log"), outside);
+
+        using (fifo)
+        using (new LogOutput(temp.Path))
+            Log.Info("a line");
+
+        Assert.Equal("mine", File.ReadAllText(outside));
+        var file = Assert.Single(Directory.GetFiles(logs));
+        Assert.Null(new FileInfo(file).LinkTarget);
+        Assert.Contains("[INF] a line", File.ReadAllText(file));
+        Assert.DoesNotContain(Notice, console.ToString());
     }
 
     [Fact]
@@ -57,5 +84,12 @@ public sealed class LogOutputTests : IDisposable
     {
         Console.SetOut(standardOutput);
         temp.Dispose();
+    }
+
+    private sealed class FullDisk : ILogEventSink, IDisposable
+    {
+        public void Emit(LogEvent logEvent) => throw new IOException("No space left on device");
+
+        public void Dispose() => throw new IOException("No space left on device");
     }
 }

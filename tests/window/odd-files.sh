@@ -88,18 +88,21 @@ cmp "$scratch/later" "$data/Analytics.undecodable" || fail "the undecodable save
 logged "session_no=$((backup + 1))\b" || fail "the backup, of session $backup, was not used"
 told_once "Analytics.save cannot be decoded, so it is kept as $data/Analytics.undecodable"
 
-# A FIFO at the log's name or at the compiler's profile stalls nothing, and a link at the profile is not written through.
+# A link or a FIFO at the log's names or at the compiler's profile is replaced: nothing is written through it, and
+# nothing waits on it.
 rm -f "$data/logs/"* "$data/cache/startup.profile"
-mkfifo "$data/logs/dustroad.log" "$scratch/profile-fifo"
+echo mine >"$scratch/log-target"
 echo mine >"$scratch/profile-target"
+ln -s "$scratch/log-target" "$data/logs/dustroad.log"
+mkfifo "$data/logs/dustroad_001.log" "$scratch/profile-fifo"
 ln -s "$scratch/profile-target" "$data/cache/startup.profile"
 start_game
 wait_for 60 "the battle" shows '#1FB5A8' 140x50+35+575
 quit_game
-[ -p "$data/logs/dustroad.log" ] || fail "the FIFO at the log's name was replaced"
-told_once "The log file cannot be written, so the log goes only here: .*dustroad.log is a FIFO"
+[ "$(cat "$scratch/log-target")" = mine ] || fail "a link at the log's name was written through"
+[ ! -L "$data/logs/dustroad.log" ] && [ ! -e "$data/logs/dustroad_001.log" ] || fail "the log's names were left as they were"
+grep -q 'session_no=' "$data/logs/dustroad.log" || fail "the log was not written"
 [ "$(cat "$scratch/profile-target")" = mine ] || fail "a link at the compiler's profile was written through"
-rm "$data/logs/dustroad.log"
 mv "$scratch/profile-fifo" "$data/cache/startup.profile"
 start_game
 quit_game
