@@ -157,6 +157,20 @@ public sealed class ContentErrorTests
         ["Assets/Root.prefab"] = "children: {Below: {components: [!Scope {}]}}",
     }));
 
+    [Fact]
+    public void AFileLargerThanAnyReaderShouldTakeIsRefusedUnread()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.PathOf("Big.asset"), "note: " + new string('x', (int)ContentFolder.LargestFile));
+        File.WriteAllText(folder.PathOf("Small.asset"), "note: x");
+        var content = new ContentFolder(folder.Path);
+
+        var refusal = Assert.Throws<ContentException>(() => content.Read("Assets/Big.asset"));
+
+        Assert.StartsWith($"{folder.PathOf("Big.asset")}:1:1: a content file may hold only ", refusal.Message);
+        Assert.Equal("note: x", content.Read("Assets/Small.asset"));
+    }
+
     private static string OnlyError(TestContent content) =>
         Assert.Single(new ContentLibrary(content, TestGame.Types).Check()).ToString();
 

@@ -8,9 +8,18 @@ public sealed class ContentFolder(string folder) : IContentSource
             .ToDictionary(path => "Assets/" + Path.GetRelativePath(folder, path).Replace('\\', '/')),
         StringComparer.Ordinal);
 
+    /// <summary>Hundreds of times the largest file that the game ships, and little enough for any reader.</summary>
+    public const long LargestFile = 4 << 20;
+
     public IReadOnlyCollection<string> Addresses => paths.Keys;
 
-    public string Read(string address) => File.ReadAllText(paths[address]);
+    public string Read(string address)
+    {
+        var path = paths[address];
+        if (new FileInfo(path).Length > LargestFile)
+            throw new ContentException(new Place(path), $"a content file may hold only {LargestFile} bytes");
+        return File.ReadAllText(path);
+    }
 
     public string PathOf(string address) => paths.GetValueOrDefault(address, address);
 }
