@@ -25,13 +25,14 @@ public sealed class StyleSheetFormat : IAssetFormat
             throw new ContentException(place, $"a style sheet may hold only {LargestSheet} characters");
 
         var selectors = new List<SheetSelector>();
+        var imported = new HashSet<SheetSelector>();
         var rest = SheetText.Of(text, place.File);
         while (rest.Span.StartsWith(Import, StringComparison.Ordinal))
         {
             (var line, rest) = rest.Cut(';') ?? throw rest.Error("expected ';' after the import");
             var address = line.Text[Import.Length..].Trim().Trim('"');
             library.Attempt(line.Place, () => selectors.AddRange(
-                ((StyleSheet)library.Resolve(address, typeof(StyleSheet), line.Place)).Selectors));
+                ((StyleSheet)library.Resolve(address, typeof(StyleSheet), line.Place)).Selectors.Where(imported.Add)));
             CheckCount(selectors.Count, line);
         }
 
@@ -55,7 +56,7 @@ public sealed class StyleSheetFormat : IAssetFormat
         Check([.. selectors.Select(each => each.Rule).Distinct().SelectMany(rule => rule.Declarations)], library);
         return new StyleSheet
         {
-            Selectors = [.. selectors.Distinct().OrderBy(each => each.Selector.Specificity)],
+            Selectors = [.. selectors.OrderBy(each => each.Selector.Specificity)],
         };
     }
 
