@@ -9,6 +9,7 @@ internal sealed class Style
     private readonly Style? parent;
     private readonly Style? before;
     private readonly StyleRule? rule;
+    private (StyleRule Rule, Style Style)? follower; // most styles have one, so the others wait in a dictionary
     private Dictionary<StyleRule, Style>? followers;
 
     public Style() : this(null, null, null) { }
@@ -29,9 +30,19 @@ internal sealed class Style
     public StyleValue this[StyleProperty property] => Values[property.Index];
 
     /// <summary>This style with one more rule, which is stronger than those it has.</summary>
-    public Style With(StyleRule rule) => (followers ??= []).TryGetValue(rule, out var follower)
-        ? follower
-        : followers[rule] = new(parent, this, rule);
+    public Style With(StyleRule rule)
+    {
+        if (follower?.Rule == rule)
+            return follower.Value.Style;
+        if (followers?.GetValueOrDefault(rule) is { } known)
+            return known;
+        var next = new Style(parent, this, rule);
+        if (follower is null)
+            follower = (rule, next);
+        else
+            (followers ??= [])[rule] = next;
+        return next;
+    }
 
     public Transition? TransitionOf(StyleProperty property)
     {
