@@ -47,6 +47,37 @@ public sealed class ReadingTests
             .Contains("Assets/A.css:1:1: a style sheet may hold only 500000 characters"));
     }
 
+    [Theory]
+    [InlineData(2000, 1, null)]
+    [InlineData(2001, 1, "Assets/A.css:1:14001: a style sheet may hold only 2000 selectors")]
+    [InlineData(1000, 3, "Assets/A.css:1:12667: a style sheet may hold only 2000 selectors")]
+    public void ASheetMayHoldOnlySoManySelectors(int rules, int selectors, string? error)
+    {
+        var rule = string.Join(",", Enumerable.Repeat("a", selectors)) + "{}";
+        var sheet = string.Concat(Enumerable.Repeat(rule.Replace("a", "Label"), rules));
+
+        Assert.Equal(error, Faults("Assets/A.css", sheet).SingleOrDefault(fault => fault.Contains("selectors")));
+    }
+
+    [Theory]
+    [InlineData(500, null)]
+    [InlineData(501, "Assets/A.css:3:3501: a style sheet may hold only 2000 selectors")]
+    public void SelectorsImportedTwiceCountOnce(int own, string? error)
+    {
+        var content = new TestContent
+        {
+            ["Assets/D.css"] = string.Concat(Enumerable.Repeat("Label{}", 1500)),
+            ["Assets/B.css"] = "@import \"Assets/D.css\";",
+            ["Assets/C.css"] = "@import \"Assets/D.css\";",
+            ["Assets/A.css"] = "@import \"Assets/B.css\";\n@import \"Assets/C.css\";\n" +
+                string.Concat(Enumerable.Repeat("Label{}", own)),
+        };
+
+        var faults = new ContentLibrary(content, TestGame.Types).ReadAll().Select(fault => fault.ToString());
+
+        Assert.Equal(error, faults.SingleOrDefault(fault => fault.Contains("selectors")));
+    }
+
     [Fact]
     public void ALargeSheetIsReadInLinearTime()
     {

@@ -14,6 +14,8 @@ public sealed class StyleTests : IDisposable
     [InlineData("#it { width: 1px } .a.b { width: 2px }", 1)]
     [InlineData(".a { width: 1px } Button { width: 2px }", 1)]
     [InlineData("Label { width: 1px } ProgressBar, .a.c, .a:hover { width: 2px }", 1)]
+    [InlineData(".a, #it { width: 1px } .a.b { width: 2px }", 1)]
+    [InlineData("Button, .a { width: 1px } .b { width: 2px }", 2)]
     [InlineData(".outer .a { width: 1px } .outer > .a { width: 2px }", 1)]
     [InlineData(":root > Element .a { width: 1px }", 1)]
     [InlineData(":root { --w: 1px } .inner { --w: 2px } .a { width: var(--w) }", 2)]
@@ -21,6 +23,21 @@ public sealed class StyleTests : IDisposable
     [InlineData(".c { --w: 2px } .a { width: 1px; /* not set here: */ width: var(--w) }", 1)]
     public void TheStrongestRuleHolds(string sheet, float width) =>
         Assert.Equal(width, game.Show(Tree, sheet).Named("it").Bounds.Width);
+
+    // A sheet of as many selectors as a sheet may hold, each matching every element.
+    [Theory]
+    [InlineData("Element", ",", " { width: 1px }")]
+    [InlineData("Element { width: 1px }", " ", "")]
+    public void SelectorsThatAllMatchCostLittle(string piece, string separator, string end)
+    {
+        var sheet = string.Join(separator, Enumerable.Repeat(piece, 2000)) + end;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        var document = game.Show(Tree, sheet);
+
+        Assert.Equal(1, document.Named("it").Bounds.Width);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 20_000_000);
+    }
 
     [Fact]
     public void AClassRestylesEverythingBelowIt()

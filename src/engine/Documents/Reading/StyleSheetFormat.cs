@@ -14,6 +14,9 @@ public sealed class StyleSheetFormat : IAssetFormat
     // Sheets are written by hand: one far larger than the game's own is a mistake, and would only slow the start.
     private const int LargestSheet = 500_000;
 
+    // Each element is matched against every selector of the sheets that hold it.
+    private const int MostSelectors = 2000;
+
     public string Extension => ".css";
 
     public Asset Read(string text, Place place, ContentLibrary library)
@@ -21,14 +24,16 @@ public sealed class StyleSheetFormat : IAssetFormat
         if (text.Length > LargestSheet)
             throw new ContentException(place, $"a style sheet may hold only {LargestSheet} characters");
 
-        var rules = new List<StyleRule>();
+        var selectors = new List<SheetSelector>();
+        var imported = new HashSet<SheetSelector>();
         var rest = SheetText.Of(text, place.File);
         while (rest.Span.StartsWith(Import, StringComparison.Ordinal))
         {
             (var line, rest) = rest.Cut(';') ?? throw rest.Error("expected ';' after the import");
             var address = line.Text[Import.Length..].Trim().Trim('"');
-            library.Attempt(line.Place, () => rules.AddRange(
-                ((StyleSheet)library.Resolve(address, typeof(StyleSheet), line.Place)).Rules));
+            library.Attempt(line.Place, () => selectors.AddRange(
+                ((StyleSheet)library.Resolve(address, typeof(StyleSheet), line.Place)).Selectors.Where(imported.Add)));
+            CheckCount(selectors.Count, line);
         }
 
         while (!rest.IsEmpty)
@@ -38,13 +43,27 @@ public sealed class StyleSheetFormat : IAssetFormat
             var declarations = new List<Declaration>();
             foreach (var line in body.Split(';').Where(line => !line.IsEmpty))
                 library.Attempt(line.Place, () => declarations.Add(ReadDeclaration(Bounded(line), library)));
-            foreach (var selector in head.Split(','))
+            var list = head.Split(',').ToList();
+            var rule = new StyleRule(list.Count, declarations);
+            foreach (var selector in list)
+            {
+                CheckCount(selectors.Count + 1, selector);
                 library.Attempt(selector.Place, () =>
-                    rules.Add(new(SelectorReader.Read(Bounded(selector), library.Types), declarations)));
+                    selectors.Add(new(SelectorReader.Read(Bounded(selector), library.Types), rule)));
+            }
         }
 
-        Check([.. rules.SelectMany(rule => rule.Declarations).Distinct()], library);
-        return new StyleSheet { Rules = [.. rules.Distinct().OrderBy(rule => rule.Selector.Specificity)] };
+        Check([.. selectors.Select(each => each.Rule).Distinct().SelectMany(rule => rule.Declarations)], library);
+        return new StyleSheet
+        {
+            Selectors = [.. selectors.OrderBy(each => each.Selector.Specificity)],
+        };
+    }
+
+    private static void CheckCount(int count, SheetText place)
+    {
+        if (count > MostSelectors)
+            throw place.Error($"a style sheet may hold only {MostSelectors} selectors");
     }
 
     private static SheetText Bounded(SheetText piece) =>

@@ -9,6 +9,10 @@ internal sealed class ElementStyle(Element element)
     private bool isStale = true;
     private bool isStaleBelow;
 
+    // Reused by each match, so that restyling allocates nothing.
+    [ThreadStatic] private static List<StyleRule>? matchedRules;
+    [ThreadStatic] private static HashSet<StyleRule>? matchedLists;
+
     /// <summary>True for the moment of an element's first styling, from which its transitions then start.</summary>
     public bool IsNew { get; private set; }
 
@@ -74,11 +78,26 @@ internal sealed class ElementStyle(Element element)
     {
         if (holder.Parent is { } parent)
             style = Match(parent, style);
-        foreach (var rule in holder.Sheet?.Rules ?? [])
+        if (holder.Sheet is not { } sheet)
+            return style;
+
+        // A rule counts once, as strong as the strongest of its selectors that match: the last of them.
+        var rules = matchedRules ??= [];
+        var lists = matchedLists ??= [];
+        for (var i = sheet.Selectors.Length - 1; i >= 0; i--)
         {
-            if (rule.Selector.Matches(element))
-                style = style.With(rule);
+            var (selector, rule) = sheet.Selectors[i];
+            if ((rule.SelectorCount == 1 || !lists.Contains(rule)) && selector.Matches(element))
+            {
+                rules.Add(rule);
+                if (rule.SelectorCount > 1)
+                    lists.Add(rule);
+            }
         }
+        for (var i = rules.Count - 1; i >= 0; i--)
+            style = style.With(rules[i]);
+        rules.Clear();
+        lists.Clear();
         return style;
     }
 

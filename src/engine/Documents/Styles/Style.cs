@@ -6,26 +6,43 @@ namespace Dustroad.Engine.Documents;
 /// </summary>
 internal sealed class Style
 {
-    private readonly Dictionary<StyleRule, Style> followers = [];
     private readonly Style? parent;
-    private readonly StyleRule[] rules;
+    private readonly Style? before;
+    private readonly StyleRule? rule;
+    private (StyleRule Rule, Style Style)? follower; // most styles have one, so the others wait in a dictionary
+    private Dictionary<StyleRule, Style>? followers;
 
-    public Style() : this(null, []) { }
+    public Style() : this(null, null, null) { }
 
-    private Style(Style? parent, StyleRule[] rules) => (this.parent, this.rules) = (parent, rules);
+    // A run of rules is a chain, each style one rule stronger than the one before it, so runs share their starts.
+    private Style(Style? parent, Style? before, StyleRule? rule) =>
+        (this.parent, this.before, this.rule) = (parent, before, rule);
 
     /// <summary>The style of a child that no rule matches.</summary>
-    public Style Inherited => field ??= new(this, []);
+    public Style Inherited => field ??= new(this, null, null);
 
     private StyleValue[] Values => field ??= Compute();
 
-    private IEnumerable<Declaration> Declarations => rules.SelectMany(rule => rule.Declarations);
+    // The last value given to each variable in this run.
+    private Dictionary<string, StyleValue[]> Variables => field ??= Declarations()
+        .Where(each => each.IsVariable).GroupBy(each => each.Name).ToDictionary(each => each.Key, each => each.Last().Terms);
 
     public StyleValue this[StyleProperty property] => Values[property.Index];
 
     /// <summary>This style with one more rule, which is stronger than those it has.</summary>
-    public Style With(StyleRule rule) =>
-        followers.TryGetValue(rule, out var follower) ? follower : followers[rule] = new(parent, [.. rules, rule]);
+    public Style With(StyleRule rule)
+    {
+        if (follower?.Rule == rule)
+            return follower.Value.Style;
+        if (followers?.GetValueOrDefault(rule) is { } known)
+            return known;
+        var next = new Style(parent, this, rule);
+        if (follower is null)
+            follower = (rule, next);
+        else
+            (followers ??= [])[rule] = next;
+        return next;
+    }
 
     public Transition? TransitionOf(StyleProperty property)
     {
@@ -37,11 +54,20 @@ internal sealed class Style
         return null;
     }
 
+    private List<Declaration> Declarations()
+    {
+        var rules = new List<StyleRule>();
+        for (var style = this; style.rule is not null; style = style.before!)
+            rules.Add(style.rule);
+        rules.Reverse();
+        return [.. rules.SelectMany(each => each.Declarations)];
+    }
+
     private StyleValue[] Compute()
     {
         StyleValue[] values =
             [.. StyleProperty.All.Select(each => each.IsInherited && parent is not null ? parent[each] : each.Initial)];
-        foreach (var declaration in Declarations.Where(each => !each.IsVariable))
+        foreach (var declaration in Declarations().Where(each => !each.IsVariable))
         {
             // One that uses a variable which is not set here fails to expand, and is passed over.
             StyleValue[] terms = [.. declaration.Terms.SelectMany(Substitute)];
@@ -52,6 +78,6 @@ internal sealed class Style
     }
 
     private StyleValue[] Substitute(StyleValue term) => term is { Kind: ValueKind.Variable, Reference: string name }
-        ? Declarations.LastOrDefault(each => each.Name == name)?.Terms ?? parent?.Substitute(term) ?? [term]
+        ? Variables.GetValueOrDefault(name) ?? parent?.Substitute(term) ?? [term]
         : [term];
 }

@@ -5,13 +5,17 @@ namespace Dustroad.Engine.Documents;
 /// <summary>A <c>.css</c> file, with the rules of those that it imports.</summary>
 public sealed class StyleSheet : Asset
 {
-    /// <summary>The weakest first: by specificity, then in the order of writing.</summary>
-    internal StyleRule[] Rules { get; init; } = [];
+    /// <summary>The selectors of the rules, the weakest first: by specificity, then in the order of writing.</summary>
+    internal SheetSelector[] Selectors { get; init; } = [];
 }
 
-internal sealed class StyleRule(Selector selector, List<Declaration> declarations)
+/// <summary>One selector of a rule's list.</summary>
+internal sealed record SheetSelector(Selector Selector, StyleRule Rule);
+
+/// <summary>Declarations under a list of selectors; an element that several of them match takes it once.</summary>
+internal sealed class StyleRule(int selectorCount, List<Declaration> declarations)
 {
-    public Selector Selector { get; } = selector;
+    public int SelectorCount { get; } = selectorCount;
 
     public List<Declaration> Declarations { get; } = declarations;
 }
