@@ -53,7 +53,8 @@ internal sealed class LogOutput : IDisposable
         return configuration.WriteTo.Sink(new QuietSink(files, FileFailed)).CreateLogger();
     }
 
-    private static bool IsLinkOrPipe(string path) => new FileInfo(path).LinkTarget is not null || PlainFile.IsPipe(path);
+    private static bool IsLinkOrPipe(string path) =>
+        new FileInfo(path).LinkTarget is not null || PlainFile.IsPipe(path);
 
     private static LogEventLevel LevelOf(LogLevel level) => level switch
     {

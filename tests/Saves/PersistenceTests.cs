@@ -98,7 +98,8 @@ public sealed class PersistenceTests
             Assert.Single(game.Log.Take(LogLevel.Exception));
             var errors = game.Log.Take(LogLevel.Error);
             Assert.Equal(2, errors.Length);
-            Assert.Matches("^Saving 'Diary' has failed [1-9][0-9]* more times, the last time with: .+Diary.tmp", errors[^1]);
+            Assert.Matches(
+                "^Saving 'Diary' has failed [1-9][0-9]* more times, the last time with: .+Diary.tmp", errors[^1]);
         }
     }
 

@@ -21,7 +21,9 @@ public sealed class VaryingPropertyTree : PropertyTreeAsset
 
     public override IReadOnlyList<IPropertyTree> Sub => chosenPropertyTree?.Sub ?? [];
 
-    /// <summary>An unknown variant is reported, and the first one stands in for it. A new choice raises a change.</summary>
+    /// <summary>
+    /// An unknown variant is reported, and the first one stands in for it. A new choice raises a change.
+    /// </summary>
     public void SetVariant(string? variantId)
     {
         if (variants.Length == 0)

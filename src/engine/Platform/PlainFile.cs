@@ -15,7 +15,9 @@ public static class PlainFile
     private const int Pipe = 0x1000;
 
     /// <summary>Opens a file to read, if it is a plain file or a link to one.</summary>
-    /// <exception cref="IOException">It is something else, such as a FIFO, whose opening would wait for a writer.</exception>
+    /// <exception cref="IOException">
+    /// It is something else, such as a FIFO, whose opening would wait for a writer.
+    /// </exception>
     public static FileStream OpenRead(string path)
     {
         if (KindOf(path) is not (null or Regular))

@@ -25,7 +25,8 @@ internal sealed class Style
 
     // The last value given to each variable in this run.
     private Dictionary<string, StyleValue[]> Variables => field ??= Declarations()
-        .Where(each => each.IsVariable).GroupBy(each => each.Name).ToDictionary(each => each.Key, each => each.Last().Terms);
+        .Where(each => each.IsVariable).GroupBy(each => each.Name)
+        .ToDictionary(each => each.Key, each => each.Last().Terms);
 
     public StyleValue this[StyleProperty property] => Values[property.Index];
 
