@@ -10,6 +10,7 @@ game=
 helpers=()
 mounts=()
 launcher=() # what the program is started through, such as a change of user
+as_nobody=(setpriv --reuid=nobody --regid=nogroup --clear-groups)
 export SDL_AUDIO_DRIVER=${SDL_AUDIO_DRIVER:-dummy}
 trap 'kill -9 $game "${helpers[@]}" 2>/dev/null || true; umount "${mounts[@]}" 2>/dev/null || true; rm -rf "$scratch"' EXIT
 
@@ -47,6 +48,9 @@ start_window_manager() {
   disown
   wait_for 20 "the window manager" xdotool get_num_desktops >/dev/null 2>&1
 }
+
+# nobody_may_run: the program can be started as a user whom file modes bind, as they do not bind root.
+nobody_may_run() { command -v setpriv >/dev/null && "${as_nobody[@]}" "$program" --help >/dev/null 2>&1; }
 
 has_quit() { ! kill -0 "$game" 2>/dev/null; }
 

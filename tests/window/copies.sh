@@ -39,8 +39,7 @@ wait_for 60 "the start after a kill" logged 'session_no=2'
 quit_game
 
 # Where no lock can be taken, in a folder that cannot be written, the game plays as it does with one.
-as_nobody=(setpriv --reuid=nobody --regid=nogroup --clear-groups)
-if command -v setpriv >/dev/null && "${as_nobody[@]}" "$program" --help >/dev/null 2>&1; then
+if nobody_may_run; then
   chmod 711 "$scratch"
   chown -R nobody:nogroup "$data"
   # A lock file that this user may only read, as a run as root leaves it, still keeps a second copy away.

@@ -14,11 +14,9 @@ told_once() { [ "$(grep -c "$1" "$log")" = 1 ] || fail "expected '$1' once"; }
 start_game
 wait_for 60 "the first save" test -s "$data/Analytics.save"
 quit_game
-cp -a "$data" "$scratch/first"
 
 # Links at the staging names, to files that the player may write: as root any file could be hit.
-as_nobody=(setpriv --reuid=nobody --regid=nogroup --clear-groups)
-if command -v setpriv >/dev/null && "${as_nobody[@]}" "$program" --help >/dev/null 2>&1; then
+if nobody_may_run; then
   chmod 711 "$scratch"
   mkdir "$scratch/home"
   echo mine >"$scratch/home/notes"

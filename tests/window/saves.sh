@@ -23,8 +23,7 @@ wait_for 60 "the first save" test -s "$data/Analytics.save"
 quit_game
 cp -a "$data" "$scratch/first"
 
-as_nobody=(setpriv --reuid=nobody --regid=nogroup --clear-groups)
-if command -v setpriv >/dev/null && "${as_nobody[@]}" "$program" --help >/dev/null 2>&1; then
+if nobody_may_run; then
   chmod 711 "$scratch"
   chown -R nobody:nogroup "$data"
   chmod 300 "$data"
