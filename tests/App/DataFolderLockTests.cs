@@ -61,12 +61,11 @@ public sealed class DataFolderLockTests : IDisposable
     {
         Directory.CreateDirectory(Folder);
         var target = temp.PathOf("elsewhere");
-        _ = odd switch
-        {
-            "a link that leads nowhere" => File.CreateSymbolicLink(LockFile, target),
-            "a FIFO" => Fifo(LockFile),
-            _ => Directory.CreateDirectory(LockFile),
-        };
+        using var fifo = odd == "a FIFO" ? new Fifo(LockFile) : null;
+        if (odd == "a link that leads nowhere")
+            File.CreateSymbolicLink(LockFile, target);
+        else if (odd == "a folder")
+            Directory.CreateDirectory(LockFile);
 
         using var taken = await Task.Run(() => DataFolderLock.Take(Folder)).WaitAsync(TimeSpan.FromSeconds(10));
         Assert.False(taken.IsHeldElsewhere);
@@ -74,11 +73,4 @@ public sealed class DataFolderLockTests : IDisposable
     }
 
     public void Dispose() => temp.Dispose();
-
-    private static FileSystemInfo Fifo(string path)
-    {
-        using var made = System.Diagnostics.Process.Start("mkfifo", path);
-        made.WaitForExit();
-        return new FileInfo(path);
-    }
 }
