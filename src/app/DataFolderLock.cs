@@ -39,7 +39,7 @@ internal sealed class DataFolderLock : IDisposable
 
     public static DataFolderLock HeldByAnother() => new(null, isHeldElsewhere: true, whyNone: null);
 
-    public static DataFolderLock None(string why) => new(null, isHeldElsewhere: false, why);
+    public static DataFolderLock None(string why) => new(null, isHeldElsewhere: false, why.TrimEnd('.'));
 
     public void Dispose() => hold?.Dispose();
 }

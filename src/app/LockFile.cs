@@ -1,9 +1,9 @@
 namespace Dustroad.App;
 
 /// <summary>
-/// Locks a data folder through a file in it that is held open unshared, where the folder itself takes no lock, as on
-/// Windows. The file stays when the game quits: deleting it could race a copy that has just opened it, which would then
-/// hold a file that no later copy finds.
+/// Locks a data folder through a file in it that is held open unshared, where the folder itself cannot be locked, as
+/// on Windows. The file stays when the game quits: deleting it could race a copy that has just opened it, which would
+/// then hold a file that no later copy finds.
 /// </summary>
 internal static class LockFile
 {
@@ -53,7 +53,7 @@ internal static class LockFile
         }
     }
 
-    // A sharing violation on Windows; EWOULDBLOCK elsewhere.
-    private static bool IsHeldByAnother(IOException exception) => exception.HResult == (
-        OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsMacOS() ? 35 : 11);
+    // A sharing violation on Windows; EWOULDBLOCK on the BSDs.
+    private static bool IsHeldByAnother(IOException exception) =>
+        exception.HResult == (OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : 35);
 }
