@@ -7,7 +7,7 @@ namespace Dustroad.App;
 /// </summary>
 internal static class LockFile
 {
-    public const string Name = "dustroad.lock";
+    private const string Name = "dustroad.lock";
 
     public static DataFolderLock Take(string folder)
     {
