@@ -21,6 +21,8 @@ internal static class GameRun
 
         using var signals = new QuitSignals();
         using var log = new LogOutput(options.DataFolder);
+        if (folder.WhyNone is { } why)
+            Log.Warning($"{options.DataFolder} cannot be locked ({why}), so another copy could run with it too.");
         try
         {
             CreateDataFolder(options.DataFolder);

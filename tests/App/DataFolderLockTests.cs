@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Net.Sockets;
 using Dustroad.App;
 
 namespace Dustroad.Tests.App;
@@ -8,9 +10,9 @@ public sealed class DataFolderLockTests : IDisposable
 
     private string Folder => temp.PathOf("data");
 
-    private string LockFile => Path.Combine(Folder, DataFolderLock.FileName);
+    private string LockFile => Path.Combine(Folder, "dustroad.lock");
 
-    public static TheoryData<string> OddNames => ["a link that leads nowhere", "a FIFO", "a folder"];
+    public static TheoryData<string> OddNames => ["a link that leads nowhere", "a FIFO", "a folder", "a socket"];
 
     [Fact]
     public void OneCopyHoldsItsFolderUntilItLetsGoAndAnotherFolderIsFree()
@@ -25,7 +27,24 @@ public sealed class DataFolderLockTests : IDisposable
         using var third = DataFolderLock.Take(Folder);
         using var fourth = DataFolderLock.Take(Folder);
         Assert.Equal((false, true), (third.IsHeldElsewhere, fourth.IsHeldElsewhere));
-        Assert.Equal([DataFolderLock.FileName], Directory.GetFileSystemEntries(Folder).Select(Path.GetFileName));
+        Assert.Null(third.WhyNone);
+        Assert.Empty(Directory.GetFileSystemEntries(Folder));
+    }
+
+    [Theory]
+    [InlineData("a link")]
+    [InlineData("a path through ..")]
+    public void TheFolderReachedByAnotherPathIsStillHeld(string path)
+    {
+        using var first = DataFolderLock.Take(Folder);
+        var alias = temp.PathOf("alias");
+        if (path == "a link")
+            Directory.CreateSymbolicLink(alias, Folder);
+        else
+            alias = Path.Combine(Directory.CreateDirectory(Path.Combine(Folder, "inner")).FullName, "..");
+
+        using var second = DataFolderLock.Take(alias);
+        Assert.True(second.IsHeldElsewhere);
     }
 
     [Fact]
@@ -57,19 +76,59 @@ public sealed class DataFolderLockTests : IDisposable
 
     [Theory]
     [MemberData(nameof(OddNames))]
-    public async Task WhatStandsAtTheLockFilesNameNeitherStallsTheStartNorIsWrittenThrough(string odd)
+    public void WhatStandsAtTheLockFilesOldNameNeitherStallsTheStartNorUndoesTheLock(string odd)
     {
         Directory.CreateDirectory(Folder);
         var target = temp.PathOf("elsewhere");
         using var fifo = odd == "a FIFO" ? new Fifo(LockFile) : null;
+        using var socket = odd == "a socket" ? new Socket(AddressFamily.Unix, SocketType.Stream, 0) : null;
+        socket?.Bind(new UnixDomainSocketEndPoint(LockFile));
         if (odd == "a link that leads nowhere")
             File.CreateSymbolicLink(LockFile, target);
         else if (odd == "a folder")
             Directory.CreateDirectory(LockFile);
+        var before = File.GetAttributes(LockFile);
 
-        using var taken = await Task.Run(() => DataFolderLock.Take(Folder)).WaitAsync(TimeSpan.FromSeconds(10));
-        Assert.False(taken.IsHeldElsewhere);
+        using var first = DataFolderLock.Take(Folder);
+        using var second = DataFolderLock.Take(Folder);
+        Assert.Equal((false, true), (first.IsHeldElsewhere, second.IsHeldElsewhere));
+        Assert.Equal(before, File.GetAttributes(LockFile));
         Assert.False(Path.Exists(target));
+    }
+
+    [Theory]
+    [InlineData("removed")]
+    [InlineData("replaced")]
+    public void ALockFileThatIsRemovedOrReplacedWhileTheFolderIsHeldLeavesItHeld(string fate)
+    {
+        using var first = DataFolderLock.Take(Folder);
+        if (fate == "removed")
+            File.Delete(LockFile);
+        else
+        {
+            File.WriteAllText(temp.PathOf("new.lock"), "");
+            File.Move(temp.PathOf("new.lock"), LockFile, overwrite: true);
+        }
+
+        using var second = DataFolderLock.Take(Folder);
+        Assert.True(second.IsHeldElsewhere);
+    }
+
+    [Fact]
+    public void AProcessThatTheGameStartsDoesNotKeepTheLock()
+    {
+        var first = DataFolderLock.Take(Folder);
+        using var child = Process.Start("sleep", "60");
+        try
+        {
+            first.Dispose();
+            using var second = DataFolderLock.Take(Folder);
+            Assert.False(second.IsHeldElsewhere);
+        }
+        finally
+        {
+            child.Kill();
+        }
     }
 
     public void Dispose() => temp.Dispose();

@@ -1,28 +1,69 @@
 #!/usr/bin/env bash
-# One copy of the game to a data folder: a second says so at once and leaves the folder as it was, a copy on another
-# folder plays, the lock of a copy that was killed goes with it, a lock file that may only be read still locks, and a
-# folder that takes no lock plays without one.
+# One copy of the game to a data folder: a second says so at once and leaves the folder as it was, whatever stands at
+# or happens to the old lock file's name, by whatever path it reaches the folder, and with .NET's file locks switched
+# off. A copy on another folder plays, the lock of a copy that was killed goes with it, and a folder that takes no lock
+# plays without one and says so.
 source "$(dirname "$0")/common.sh"
 
-# listing: each entry of the data folder, with its size and the times of its last changes.
-listing() { find "$data" -printf '%p %s %T@ %C@\n' | sort; }
+# listing: each entry of the data folder, with its kind, its size and the times of its last changes.
+listing() { find "$data" -printf '%p %y %s %T@ %C@\n' | sort; }
 
+# refused WHAT [FOLDER [ENV...]]: a second copy started on the folder, by default the data folder, ends at once with
+# code 75 and says why, while the first copy stands still, so that any change to the folder would be the second's.
+refused() {
+  local what=$1 folder=${2:-$data} code=0 began=$SECONDS
+  shift 2 || shift
+  kill -STOP "$game"
+  listing >"$scratch/before"
+  timeout 20 env "$@" "${launcher[@]}" "$program" --offline --data-dir "$folder" >"$scratch/second.log" 2>&1 || code=$?
+  local took=$((SECONDS - began))
+  listing >"$scratch/after"
+  kill -CONT "$game"
+  [ "$code" = 75 ] && [ "$took" -le 5 ] || fail "with $what, the second copy ended with $code after $took s"
+  [ "$(cat "$scratch/second.log")" = "Dustroad already runs with the data folder $(realpath -s "$folder")." ] ||
+    fail "with $what, the second copy said: $(cat "$scratch/second.log")"
+  diff "$scratch/before" "$scratch/after" >&2 || fail "with $what, the second copy changed the data folder"
+}
+
+lock=$data/dustroad.lock
+mkdir -p "$lock"
 start_game
 wait_for 60 "the first save" test -s "$data/Analytics.save"
+refused "a folder at the lock file's name"
 
-# The first copy stands still meanwhile, so that any change to the folder would be the second's.
-kill -STOP "$game"
-listing >"$scratch/before"
-began=$SECONDS
-code=0
-timeout 20 "$program" --offline --data-dir "$data" >"$scratch/second.log" 2>&1 || code=$?
-took=$((SECONDS - began))
-listing >"$scratch/after"
-kill -CONT "$game"
-[ "$code" = 75 ] && [ "$took" -le 5 ] || fail "the second copy ended with $code after $took s"
-[ "$(cat "$scratch/second.log")" = "Dustroad already runs with the data folder $data." ] ||
-  fail "the second copy said: $(cat "$scratch/second.log")"
-diff "$scratch/before" "$scratch/after" >&2 || fail "the second copy changed the data folder"
+rm -r "$lock"
+refused "the lock file removed"
+touch "$scratch/new.lock"
+mv "$scratch/new.lock" "$lock"
+refused "the lock file replaced"
+rm "$lock"
+ln -s "$scratch/nowhere" "$lock"
+refused "a link that leads nowhere"
+rm "$lock"
+if command -v python3 >/dev/null; then
+  python3 -c 'import socket, sys; socket.socket(socket.AF_UNIX).bind(sys.argv[1])' "$lock"
+  refused "a socket"
+  rm "$lock"
+else
+  echo "Skipped the socket: no python3 to make one"
+fi
+mkfifo "$lock"
+refused "a FIFO"
+refused "file locks switched off" "$data" DOTNET_SYSTEM_IO_DISABLEFILELOCKING=1
+
+ln -s "$data" "$scratch/link"
+refused "a link to the folder" "$scratch/link"
+mkdir "$data/inner"
+refused "a path through .." "$data/inner/.."
+rmdir "$data/inner"
+mkdir "$scratch/bound"
+if mount --bind "$data" "$scratch/bound" 2>/dev/null; then
+  mounts+=("$scratch/bound")
+  refused "a bind mount" "$scratch/bound"
+  umount "$scratch/bound"
+else
+  echo "Skipped the bind mount: this user may not mount"
+fi
 
 # A copy on another folder plays beside the first, and quits in order.
 env --default-signal=INT "$program" --offline --data-dir "$scratch/other" >"$scratch/other.log" 2>&1 &
@@ -38,28 +79,40 @@ start_game
 wait_for 60 "the start after a kill" logged 'session_no=2'
 quit_game
 
-# Where no lock can be taken, in a folder that cannot be written, the game plays as it does with one.
+# File modes bind a user who is not root: a lock file that this user may not open, or a root one that only root may
+# read, undoes nothing, and a folder that cannot be written still takes the lock.
 if nobody_may_run; then
   chmod 711 "$scratch"
+  rm "$lock"
+  touch "$lock"
+  chmod 600 "$lock"
   chown -R nobody:nogroup "$data"
-  # A lock file that this user may only read, as a run as root leaves it, still keeps a second copy away.
-  chown root:root "$data/dustroad.lock"
+  chown root:root "$lock"
   launcher=("${as_nobody[@]}")
   start_game
-  wait_for 60 "the start with a lock file that cannot be written" logged 'session_no=3'
-  code=0
-  timeout 20 "${as_nobody[@]}" "$program" --offline --data-dir "$data" >"$scratch/second.log" 2>&1 || code=$?
-  [ "$code" = 75 ] || fail "a second copy ran beside one that holds a lock file it may only read: $code"
+  wait_for 60 "the start with a root lock file" logged 'session_no=3'
+  refused "a root lock file that only root may read"
+  chown nobody:nogroup "$lock"
+  chmod 000 "$lock"
+  refused "a lock file that none may open"
   quit_game
 
-  rm "$data/dustroad.lock"
+  rm "$lock"
   chmod 500 "$data"
-  launcher=("${as_nobody[@]}")
   start_game
-  wait_for 60 "the start without a lock" logged 'session_no=4'
+  wait_for 60 "the start in a folder that cannot be written" logged 'session_no=4'
+  refused "a folder that cannot be written"
   kill -TERM "$game"
   expect_exit
-  [ ! -e "$data/dustroad.lock" ] || fail "a lock file was made in a folder that cannot be written"
+
+  # One that cannot even be read takes no lock: the game plays without one, and says so once.
+  chmod 300 "$data"
+  start_game
+  wait_for 60 "the start without a lock" logged 'session_no=4'
+  [ "$(grep -c "cannot be locked" "$log")" = 1 ] || fail "the log did not say once that there is no lock"
+  kill -TERM "$game"
+  expect_exit
+  [ ! -e "$lock" ] || fail "a lock file was made"
 else
-  echo "Skipped the folder that cannot be written: no setpriv, or nobody may not run $program"
+  echo "Skipped the lock files that cannot be opened: no setpriv, or nobody may not run $program"
 fi
