@@ -34,6 +34,24 @@ public sealed class SaveFileTests : StorageFixture
         Assert.Contains("Diary.backup=7 Diary.save=8", Listing());
     }
 
+    [Theory]
+    [InlineData(64 * 1024, 5, null)]
+    [InlineData(64 * 1024 + 1, 1, "It is larger than 65536 bytes.")]
+    public void ASaveFarLargerThanTheGameWritesIsKeptAsideUnread(int size, ulong page, string? reason)
+    {
+        Lay("Diary.backup=1");
+        File.WriteAllText(Folder.PathOf("Diary.save"), """{"page":5}""".PadRight(size));
+        var (storage, diary) = Start();
+        Assert.Equal(page, diary.page);
+        Assert.Equal(reason, Game.Log.Take(LogLevel.Exception).SingleOrDefault());
+        TakeErrors();
+
+        diary.TurnTo(7);
+        Save(storage);
+        var kept = new FileInfo(Folder.PathOf("Diary.undecodable"));
+        Assert.Equal(reason is null ? 0 : size, kept.Exists ? kept.Length : 0);
+    }
+
     // A failed operation ends the write, so it leaves on the disk just what a kill at that point would.
     [Theory]
     [InlineData("Diary.save=2", 4, "")]
