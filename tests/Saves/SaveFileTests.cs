@@ -10,7 +10,7 @@ public sealed class SaveFileTests : StorageFixture
     [InlineData("Diary.backup=1", 1, 0, "Diary.backup=1 Diary.save=7")]
     [InlineData("Diary.save=bad Diary.backup=1", 1, 1, "Diary.backup=1 Diary.save=7 Diary.undecodable=99")]
     [InlineData("Diary.save=bad Diary.backup=bad", 0, 2, "Diary.backup=99 Diary.save=7 Diary.undecodable=99")]
-    [InlineData("Diary.backup=bad Diary.undecodable=5", 0, 1, "Diary.save=7 Diary.undecodable=99")]
+    [InlineData("Diary.backup=bad Diary.undecodable=5", 0, 1, "Diary.backup=99 Diary.save=7 Diary.undecodable=5")]
     [InlineData("Diary.save=2 Diary.undecodable=5", 2, 0, "Diary.backup=2 Diary.save=7 Diary.undecodable=5")]
     [InlineData("Diary.autosave=3 Other.save=4", 3, 0, "Diary.autosave=3 Diary.save=7 Other.save=4")]
     [InlineData("Diary-a.save=3", 0, 0, "Diary-a.save=3 Diary.save=7")]
@@ -32,6 +32,24 @@ public sealed class SaveFileTests : StorageFixture
         diary.TurnTo(8);
         Save(storage);
         Assert.Contains("Diary.backup=7 Diary.save=8", Listing());
+    }
+
+    [Theory]
+    [InlineData(64 * 1024, 5, null)]
+    [InlineData(64 * 1024 + 1, 1, "It is larger than 65536 bytes.")]
+    public void ASaveFarLargerThanTheGameWritesIsKeptAsideUnread(int size, ulong page, string? reason)
+    {
+        Lay("Diary.backup=1");
+        File.WriteAllText(Folder.PathOf("Diary.save"), """{"page":5}""".PadRight(size));
+        var (storage, diary) = Start();
+        Assert.Equal(page, diary.page);
+        Assert.Equal(reason, Game.Log.Take(LogLevel.Exception).SingleOrDefault());
+        TakeErrors();
+
+        diary.TurnTo(7);
+        Save(storage);
+        var kept = new FileInfo(Folder.PathOf("Diary.undecodable"));
+        Assert.Equal(reason is null ? 0 : size, kept.Exists ? kept.Length : 0);
     }
 
     // A failed operation ends the write, so it leaves on the disk just what a kill at that point would.
@@ -69,6 +87,39 @@ public sealed class SaveFileTests : StorageFixture
             Save(storage);
             Assert.Equal("Diary.backup=2 Diary.save=3" + kept, Listing());
         }
+    }
+
+    [Fact]
+    public void TheNewestUndecodableFileOutlivesAWriteThatFailsAfterItWasKept()
+    {
+        File.WriteAllText(Folder.PathOf("Diary.save"), """{"page":"newest"}""");
+        File.WriteAllText(Folder.PathOf("Diary.backup"), """{"page":"older"}""");
+        var (storage, diary) = Start();
+        Disk.Before = (operation, _) =>
+        {
+            if (operation == nameof(Disk.Write))
+                throw new IOException("No space left on device");
+        };
+        diary.TurnTo(3);
+        Save(storage);
+        Disk.Before = null;
+        Assert.Contains("Diary.backup=\"older\" Diary.tmp=3 Diary.undecodable=\"newest\"", Listing());
+        TakeErrors();
+        Game.Log.Take(LogLevel.Warning);
+
+        (storage, diary) = Start();
+        foreach (var page in new ulong[] { 4, 5 })
+        {
+            diary.TurnTo(page);
+            Save(storage);
+        }
+
+        Assert.Equal("Diary.backup=4 Diary.save=5 Diary.undecodable=\"newest\"", Listing());
+        Assert.Equal(["While loading 'Diary.backup' after [Diary] exception occured:"], TakeErrors());
+        var folder = Folder.Path + Path.DirectorySeparatorChar;
+        Assert.Equal(
+            ["Diary.backup cannot be decoded, and is not kept, as Diary.undecodable is a newer copy"],
+            Game.Log.Take(LogLevel.Warning).Select(warning => warning.Replace(folder, "")));
     }
 
     [Fact]

@@ -1,5 +1,8 @@
+using System.Buffers;
 using System.Text;
+using System.Text.Json;
 using Game.Saves;
+using MessagePack;
 
 namespace Dustroad.Tests.Saves;
 
@@ -20,7 +23,7 @@ public sealed class SerializerTests : IDisposable
         var written = new DiaryState
         {
             page = ulong.MaxValue,
-            marks = { ["Nan"] = double.NaN, ["a b"] = -0.0, ["third"] = 1 / 3.0, ["huge"] = 1e300, ["debt"] = -7 },
+            marks = { ["a b"] = -0.0, ["third"] = 1 / 3.0, ["huge"] = 1e300, ["debt"] = -7 },
             notes = new() { ["key: \"x\":"] = "line\none \u0001 é 🚚 \\", ["plain"] = "a: b" },
         };
         written.SetDirty();
@@ -54,6 +57,37 @@ public sealed class SerializerTests : IDisposable
         Assert.ThrowsAny<Exception>(() => Read(Create("!SerializerJsonConfig {validation: true}"), body));
     }
 
+    // Each in either kind of body: neither wraps, saturates nor stands for a number.
+    [Theory]
+    [InlineData("""{"marks":{"a":"Infinity"}}""")]
+    [InlineData("""{"marks":{"a":"-Infinity"}}""")]
+    [InlineData("""{"marks":{"a":"NaN"}}""")]
+    [InlineData("""{"marks":{"a":"1"}}""")]
+    [InlineData("""{"page":-1}""")]
+    [InlineData("""{"page":1.5}""")]
+    [InlineData("""{"page":18446744073709551616}""")]
+    [InlineData("""{"page":"3"}""")]
+    [InlineData("""{"page":true}""")]
+    public void ANumberThatTheFieldCannotHoldDoesNotDecode(string json)
+    {
+        Assert.ThrowsAny<Exception>(() => Read(Create("!SerializerJsonConfig {}"), Encoding.UTF8.GetBytes(json)));
+        Assert.ThrowsAny<Exception>(() => Read(Create("!SerializerBinaryConfig {}"), Packed(json)));
+    }
+
+    [Fact]
+    public void ANumberBeyondADoubleIsNeitherWrittenNorRead()
+    {
+        var (json, binary) = (Create("!SerializerJsonConfig {}"), Create("!SerializerBinaryConfig {}"));
+        foreach (var mark in new[] { double.NaN, double.NegativeInfinity })
+        {
+            var state = new DiaryState { marks = { ["a"] = mark } };
+            Assert.ThrowsAny<Exception>(() => Write(json, state));
+            Assert.ThrowsAny<Exception>(() => Write(binary, state));
+            Assert.ThrowsAny<Exception>(() => Read(binary, PackedMark(mark)));
+        }
+        Assert.ThrowsAny<Exception>(() => Read(json, """{"marks":{"a":1e400}}"""u8.ToArray()));
+    }
+
     [Fact]
     public void ABinaryBodyWithoutItsMarkerIsPassedOver()
     {
@@ -62,6 +96,28 @@ public sealed class SerializerTests : IDisposable
         Assert.Equal(1, body[0]);
         Assert.Equal(0ul, Read(serializer, [2, .. body[1..]]).page);
         Assert.Equal(0ul, Read(serializer, []).page);
+    }
+
+    private static byte[] Packed(string json)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        var writer = new MessagePackWriter(buffer);
+        PackedJson.Pack(JsonDocument.Parse(json).RootElement, ref writer);
+        writer.Flush();
+        return [1, .. buffer.WrittenSpan];
+    }
+
+    private static byte[] PackedMark(double mark)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        var writer = new MessagePackWriter(buffer);
+        writer.WriteMapHeader(1);
+        writer.Write("marks");
+        writer.WriteMapHeader(1);
+        writer.Write("a");
+        writer.Write(mark);
+        writer.Flush();
+        return [1, .. buffer.WrittenSpan];
     }
 
     private static byte[] Write(Serializer serializer, DiaryState state)

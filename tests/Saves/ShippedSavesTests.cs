@@ -36,8 +36,9 @@ public sealed class ShippedSavesTests
         using (var game = new TestGame(Booting.ShippedWith(), folder.Path).Boot())
         {
             Assert.Null(game.Resolve<TimeState>().TimeLast);
-            Assert.Equal(text is null ? 6 : 0, game.Log.Take(LogLevel.Error).Length);
-            Assert.Equal(text is null ? 6 : 0, game.Log.Take(LogLevel.Exception).Length);
+            // The time of that text is past the end of dates.
+            Assert.Equal(text is null ? 6 : 2, game.Log.Take(LogLevel.Error).Length);
+            Assert.Equal(text is null ? 6 : 2, game.Log.Take(LogLevel.Exception).Length);
         }
         // Indented JSON, the field under its own name, in a file of the local storage's default extension.
         var variants = File.ReadAllText(folder.PathOf("Variants.save"));

@@ -14,7 +14,7 @@ internal sealed class WatchedDisk : IFileSystem
 
     public bool Exists(string path) => Begin(nameof(Exists), path).Exists(path);
 
-    public byte[] Read(string path) => Begin(nameof(Read), path).Read(path);
+    public byte[] Read(string path, int largest) => Begin(nameof(Read), path).Read(path, largest);
 
     public void Write(string path, byte[] body)
     {

@@ -59,16 +59,33 @@ public sealed class StartUpTests
     }
 
     [Theory]
-    [InlineData("timeLast", "18446744073709551615")]
-    [InlineData("absenceDuration", "1e300")]
-    public void AnImpossibleNumberInTheSavedTimeDoesNotStopTheStart(string field, string number)
+    [InlineData("Time", """{"timeLast": 18446744073709551615}""")]
+    [InlineData("Time", """{"timeFirst": 253402300800}""")]
+    [InlineData("Time", """{"absenceDuration": 1e300}""")]
+    [InlineData("Time", """{"absenceDuration": -1}""")]
+    [InlineData("Time", """{"absenceDuration": "NaN"}""")]
+    [InlineData("Analytics", """{"stats": {"session": "Infinity"}}""")]
+    [InlineData("Analytics", """{"stats": {"session": 1e400}}""")]
+    [InlineData("Analytics", """{"stats": {"session": 1e300}}""")]
+    [InlineData("Analytics", """{"stats": {"install_time": -1e16}}""")]
+    [InlineData("Analytics", """{"stats": {"session": "2"}}""")]
+    public void AnImpossibleNumberInASaveDoesNotStopTheStartAndIsKeptAside(string state, string body)
     {
         using var data = new TempFolder();
-        File.WriteAllText(Path.Combine(data.Path, "Time.save"), $$"""{"{{field}}": {{number}}}""");
+        File.WriteAllText(data.PathOf($"{state}.save"), body);
 
-        using var game = new TestGame(Booting.ShippedWith(), data.Path).Boot();
-
-        Assert.Equal((null, 0), (game.Resolve<TimeState>().TimeLast, game.Resolve<TimeState>().AbsenceDuration));
+        using (var game = new TestGame(Booting.ShippedWith(), data.Path).Boot())
+        {
+            Assert.Equal((null, 0), (game.Resolve<TimeState>().TimeLast, game.Resolve<TimeState>().AbsenceDuration));
+            Assert.Equal(1, game.Resolve<AnalyticsState>().Get("session"));
+            Assert.Equal(
+                [$"While loading '{data.PathOf(state)}.save' after [{state}] exception occured:"],
+                game.Log.Take(LogLevel.Error));
+            game.Log.Take(LogLevel.Exception);
+        }
+        // Offline, the time is never written, so its file stays where it is.
+        var kept = data.PathOf($"{state}.{(state == "Time" ? "save" : "undecodable")}");
+        Assert.Equal(body, File.ReadAllText(kept));
     }
 
     [Fact]

@@ -86,6 +86,35 @@ cmp "$scratch/later" "$data/Analytics.undecodable" || fail "the undecodable save
 logged "session_no=$((backup + 1))\b" || fail "the backup, of session $backup, was not used"
 told_once "Analytics.save cannot be decoded, so it is kept as $data/Analytics.undecodable"
 
+# Of two undecodable copies the newest is kept, even when the write that was to follow its keeping failed.
+sed -E 's/"session": ?[0-9]+/"session": {"later": "newest"}/' "$data/Analytics.save" >"$scratch/newest"
+cp "$scratch/newest" "$data/Analytics.save"
+sed -Ei 's/"session": ?[0-9]+/"session": {"later": "older"}/' "$data/Analytics.backup"
+mkdir -p "$data/Analytics.tmp/in-the-way"
+start_game
+wait_for 60 "the failed save" logged "While saving 'Analytics'"
+end_game
+rm -r "$data/Analytics.tmp"
+start_game
+wait_for 60 "a save" test -f "$data/Analytics.save"
+end_game
+cmp "$scratch/newest" "$data/Analytics.undecodable" || fail "the newest undecodable save was not kept"
+told_once "Analytics.backup cannot be decoded, and is not kept, as $data/Analytics.undecodable is a newer copy"
+
+# A save far larger than any that the game writes is kept aside unread, and so is one with a number that its state
+# cannot hold.
+truncate -s 1G "$data/Variants.save"
+sed -E 's/"session": ?[0-9]+/"session": "Infinity"/' "$data/Analytics.save" >"$scratch/infinite"
+cp "$scratch/infinite" "$data/Analytics.save"
+start_game
+wait_for 60 "the saves" cmp -s "$scratch/infinite" "$data/Analytics.undecodable"
+wait_for 10 "the variants" test -f "$data/Variants.save"
+end_game
+[ "$(stat -c %s "$data/Variants.undecodable")" = $((1 << 30)) ] || fail "the large save was not kept aside"
+told_once "\[FTL\] It is larger than 65536 bytes"
+! logged "session_no=-" || fail "the infinite session count wrapped"
+rm "$data/Variants.undecodable"
+
 # A link or a FIFO at the log's names or at the compiler's profile is replaced: nothing is written through it, and
 # nothing waits on it.
 rm -f "$data/logs/"* "$data/cache/startup.profile"

@@ -19,11 +19,11 @@ internal sealed class StateCodec
         options = new()
         {
             TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { Describe } },
-            NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
             ReferenceHandler = allowReferences ? ReferenceHandler.Preserve : null,
             AllowDuplicateProperties = !isStrict,
             AllowTrailingCommas = !isStrict,
             ReadCommentHandling = isStrict ? JsonCommentHandling.Disallow : JsonCommentHandling.Skip,
+            Converters = { new FiniteDouble() },
         };
 
         // The library's first use takes several frames' time, which is better spent now than in the first save.
@@ -40,6 +40,8 @@ internal sealed class StateCodec
         target = state;
         if (JsonSerializer.Deserialize(json, state.GetType(), options) != state)
             throw new JsonException("The body holds no object.");
+        if (!state.HoldsSoundValues())
+            throw new InvalidDataException("The body holds a number that the state cannot use.");
     }
 
     private void Describe(JsonTypeInfo info)
@@ -58,6 +60,18 @@ internal sealed class StateCodec
         if (isState)
             info.CreateObject = () =>
                 Interlocked.Exchange(ref target, null) ?? Activator.CreateInstance(info.Type, nonPublic: true)!;
+    }
+
+    // The library's own converter reads a number past the range of a double as an infinity.
+    private sealed class FiniteDouble : JsonConverter<double>
+    {
+        public override double Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            reader.GetDouble() is var value && double.IsFinite(value)
+                ? value
+                : throw new JsonException("The number is past the range of a double.");
+
+        public override void Write(Utf8JsonWriter writer, double value, JsonSerializerOptions options) =>
+            writer.WriteNumberValue(value);
     }
 
     private sealed class Rehearsal

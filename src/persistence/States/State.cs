@@ -23,5 +23,11 @@ public abstract class State
     /// <summary>Called once, when the state enters a snapshot: after its file, if it has one, was read.</summary>
     public virtual void Init() { }
 
+    /// <summary>
+    /// False once a file has given the state a number that it cannot use, such as a time past the end of dates. Such
+    /// a file is kept aside as undecodable. The number's type has refused what it cannot hold already.
+    /// </summary>
+    protected internal virtual bool HoldsSoundValues() => true;
+
     internal void RestoreDirty(int dirtyBitIndex) => dirty |= (byte)(1 << dirtyBitIndex);
 }

@@ -23,15 +23,6 @@ public sealed class TimeState : State
         set => absenceDuration = value;
     }
 
-    public override void Init()
-    {
-        // A damaged file may hold numbers that make no date or time span.
-        if (timeLast > LastSecond)
-            timeLast = 0;
-        if (absenceDuration is not (>= 0 and <= LastSecond))
-            absenceDuration = 0;
-    }
-
     public void SetSyncTime(DateTime now)
     {
         SetTime(now);
@@ -44,4 +35,7 @@ public sealed class TimeState : State
         timeLast = (ulong)Math.Max(0, (now - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerSecond);
         SetDirty();
     }
+
+    protected override bool HoldsSoundValues() =>
+        timeFirst <= LastSecond && timeLast <= LastSecond && absenceDuration is >= 0 and <= LastSecond;
 }

@@ -6,6 +6,9 @@ namespace Game.Saves;
 /// </summary>
 internal sealed class FolderReader(StorageLocalConfig config, IFileSystem files)
 {
+    // Some hundreds of times the largest save that the game writes, which a long play keeps under 200 bytes.
+    private const int Largest = 64 * 1024;
+
     private readonly List<(StateName Name, State State, bool IsRead)> found = [];
     private readonly HashSet<StateName> unreadable = [];
 
@@ -59,10 +62,15 @@ internal sealed class FolderReader(StorageLocalConfig config, IFileSystem files)
         byte[] body;
         try
         {
-            body = files.Read(path);
+            body = files.Read(path, Largest);
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
+            return;
+        }
+        catch (InvalidDataException exception)
+        {
+            KeepAside(path, name, defaults, exception);
             return;
         }
         catch (Exception exception)
@@ -81,9 +89,14 @@ internal sealed class FolderReader(StorageLocalConfig config, IFileSystem files)
         }
         catch (Exception exception) when (exception is not OperationCanceledException)
         {
-            Undecodable.Add(path);
-            Report(path, name, defaults, exception);
+            KeepAside(path, name, defaults, exception);
         }
+    }
+
+    private void KeepAside(string path, StateName name, State defaults, Exception exception)
+    {
+        Undecodable.Add(path);
+        Report(path, name, defaults, exception);
     }
 
     // A state that fails to load keeps its defaults.

@@ -10,7 +10,8 @@ internal interface IFileSystem
     bool Exists(string path);
 
     /// <summary>Reads only a plain file, or a link to one.</summary>
-    byte[] Read(string path);
+    /// <exception cref="InvalidDataException">The file is larger than the largest that is read.</exception>
+    byte[] Read(string path, int largest);
 
     /// <summary>
     /// Writes a new file in place of whatever stood at the path, which is not followed, and returns once the bytes are
@@ -28,7 +29,15 @@ internal sealed class Disk : IFileSystem
 
     public bool Exists(string path) => File.Exists(path);
 
-    public byte[] Read(string path) => PlainFile.ReadAll(path);
+    public byte[] Read(string path, int largest)
+    {
+        using var file = PlainFile.OpenRead(path);
+        if (file.Length > largest)
+            throw new InvalidDataException($"It is larger than {largest} bytes.");
+        var body = new byte[file.Length];
+        file.ReadExactly(body);
+        return body;
+    }
 
     public void Write(string path, byte[] body)
     {

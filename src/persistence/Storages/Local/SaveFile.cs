@@ -22,7 +22,7 @@ internal sealed class SaveFile
     }
 
     /// <summary>
-    /// Moves the file that could not be decoded out of the way of the writes, in place of any copy kept before.
+    /// Moves the file that could not be decoded out of the way of the writes, in place of any older copy kept before.
     /// </summary>
     public void KeepUndecodable()
     {
@@ -30,8 +30,17 @@ internal sealed class SaveFile
             return;
         try
         {
-            files.Move(undecodable, kept);
-            Log.Warning($"{undecodable} cannot be decoded, so it is kept as {kept}");
+            // Older than any copy kept: a backup is read only where the target is missing, as when it was kept and
+            // the write that was to replace it failed.
+            if (undecodable == backup && files.Exists(kept))
+            {
+                Log.Warning($"{backup} cannot be decoded, and is not kept, as {kept} is a newer copy");
+            }
+            else
+            {
+                files.Move(undecodable, kept);
+                Log.Warning($"{undecodable} cannot be decoded, so it is kept as {kept}");
+            }
         }
         catch (FileNotFoundException)
         {
