@@ -35,8 +35,8 @@ public sealed class SaveFileTests : StorageFixture
     }
 
     [Theory]
-    [InlineData(64 * 1024, 5, null)]
-    [InlineData(64 * 1024 + 1, 1, "It is larger than 65536 bytes.")]
+    [InlineData(1024 * 1024, 5, null)]
+    [InlineData(1024 * 1024 + 1, 1, "It is larger than 1048576 bytes.")]
     public void ASaveFarLargerThanTheGameWritesIsKeptAsideUnread(int size, ulong page, string? reason)
     {
         Lay("Diary.backup=1");

@@ -111,7 +111,7 @@ wait_for 60 "the saves" cmp -s "$scratch/infinite" "$data/Analytics.undecodable"
 wait_for 10 "the variants" test -f "$data/Variants.save"
 end_game
 [ "$(stat -c %s "$data/Variants.undecodable")" = $((1 << 30)) ] || fail "the large save was not kept aside"
-told_once "\[FTL\] It is larger than 65536 bytes"
+told_once "\[FTL\] It is larger than 1048576 bytes"
 ! logged "session_no=-" || fail "the infinite session count wrapped"
 rm "$data/Variants.undecodable"
 

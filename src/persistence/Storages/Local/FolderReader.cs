@@ -6,8 +6,9 @@ namespace Game.Saves;
 /// </summary>
 internal sealed class FolderReader(StorageLocalConfig config, IFileSystem files)
 {
-    // Some hundreds of times the largest save that the game writes, which a long play keeps under 200 bytes.
-    private const int Largest = 64 * 1024;
+    // Far above any save that the game writes, which a long play keeps under 200 bytes, and the limit of the
+    // preferences too, so that content that grows a state some thousands of times still reads back.
+    private const int Largest = 1024 * 1024;
 
     private readonly List<(StateName Name, State State, bool IsRead)> found = [];
     private readonly HashSet<StateName> unreadable = [];
