@@ -67,14 +67,24 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(body, File.ReadAllText(Aside));
     }
 
+    // Only what was read whole and did not parse is moved aside: a file that cannot be read may yet be sound.
     [Fact]
-    public void AFifoIsMovedAsideUnopened()
+    public void AFifoIsLeftUnopenedAndNotWrittenOver()
     {
         using (new Fifo(FilePath))
-            Assert.Equal(1, new Preferences(FilePath).GetInt("count", 1));
+        {
+            var preferences = new Preferences(FilePath);
+            Assert.Equal(1, preferences.GetInt("count", 1));
+            preferences.SetInt("count", 3);
+            preferences.Flush();
+        }
 
-        Assert.Single(log.Take(LogLevel.Warning));
-        Assert.Equal([Aside], Directory.GetFiles(folder.Path));
+        Assert.Equal(
+            [$"The preferences in {FilePath} cannot be read, so the defaults apply and are not saved: " +
+                $"{FilePath} is not a plain file"],
+            log.Take(LogLevel.Warning));
+        Assert.Equal([FilePath], Directory.GetFiles(folder.Path));
+        Assert.Equal(FileKind.Pipe, PlainFile.KindOf(FilePath));
     }
 
     [Fact]

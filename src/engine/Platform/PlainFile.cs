@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Dustroad.Engine.Platform;
 
 /// <summary>
@@ -8,11 +6,8 @@ namespace Dustroad.Engine.Platform;
 /// </summary>
 public static class PlainFile
 {
-    private const int WorkingFolder = -100;
-    private const uint KindOnly = 1;
-    private const int KindMask = 0xF000;
-    private const int Regular = 0x8000;
-    private const int Pipe = 0x1000;
+    /// <summary>What stands at the path; a link is told as a link, not followed.</summary>
+    public static FileKind KindOf(string path) => FileKinds.OfThisSystem.Of(path, followLinks: false);
 
     /// <summary>Opens a file to read, if it is a plain file or a link to one.</summary>
     /// <exception cref="IOException">
@@ -20,7 +15,8 @@ public static class PlainFile
     /// </exception>
     public static FileStream OpenRead(string path)
     {
-        if (KindOf(path) is not (null or Regular))
+        var kind = FileKinds.OfThisSystem.Of(path, followLinks: true);
+        if (kind is not (FileKind.Plain or FileKind.Missing or FileKind.Unknown))
             throw new IOException($"{path} is not a plain file");
         return File.OpenRead(path);
     }
@@ -33,8 +29,8 @@ public static class PlainFile
         return body.ToArray();
     }
 
-    /// <summary>Whether the path names a FIFO, whose opening waits for the other end.</summary>
-    public static bool IsPipe(string path) => KindOf(path) == Pipe;
+    /// <summary>Whether the path names a FIFO, or a link to one, whose opening waits for the other end.</summary>
+    public static bool IsPipe(string path) => FileKinds.OfThisSystem.Of(path, followLinks: true) == FileKind.Pipe;
 
     /// <summary>Creates a new file after it has removed whatever stood at its path, a link included.</summary>
     public static FileStream Create(string path)
@@ -42,19 +38,4 @@ public static class PlainFile
         File.Delete(path);
         return new(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
     }
-
-    // .NET tells a plain file from a FIFO only once it is open, and opening a FIFO waits for a writer.
-    private static int? KindOf(string path)
-    {
-        if (!OperatingSystem.IsLinux())
-            return null;
-        var status = new byte[256];
-        return StatusOf(WorkingFolder, path, 0, KindOnly, status) == 0
-            ? BitConverter.ToUInt16(status, 28) & KindMask
-            : null;
-    }
-
-    // The one status call whose record has the same layout on every processor.
-    [DllImport("libc", EntryPoint = "statx")]
-    private static extern int StatusOf(int folder, string path, int flags, uint mask, [Out] byte[] status);
 }
