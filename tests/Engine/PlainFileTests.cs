@@ -20,6 +20,9 @@ public sealed class PlainFileTests : IDisposable
         { "nothing, under a file", FileKind.Missing, FileKind.Missing },
     };
 
+    public static TheoryData<string> Removable =>
+        ["a link to a file", "a link that leads nowhere", "a FIFO", "a folder"];
+
     private string Precious => folder.PathOf("precious");
 
     public void Dispose() => folder.Dispose();
@@ -39,6 +42,50 @@ public sealed class PlainFileTests : IDisposable
             ? FileKind.Unknown
             : kind;
         Assert.Equal([Vaguer(unfollowed), Vaguer(followed)], Told(new("no_such_call", systemCall: null)));
+    }
+
+    [Theory]
+    [MemberData(nameof(Removable))]
+    public void ACreatedFileTakesThePlaceOfWhatStoodThereWithoutFollowingIt(string what)
+    {
+        var path = Lay(what);
+
+        using (var file = PlainFile.Create(path))
+            file.WriteByte(1);
+        PlainFile.Move(path, Lay(what, "moved"));
+
+        Assert.Equal("mine", File.ReadAllText(Precious));
+        Assert.Equal([1], File.ReadAllBytes(folder.PathOf("moved")));
+        Assert.Equal(FileKind.Plain, PlainFile.KindOf(folder.PathOf("moved")));
+        Assert.Equal(FileKind.Missing, PlainFile.KindOf(path));
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeRemovedIsToldAsSuch()
+    {
+        var path = Lay("a folder");
+        File.WriteAllText(Path.Combine(path, "kept"), "");
+        File.WriteAllText(Precious, "");
+
+        var creating = Assert.Throws<IOException>(() => PlainFile.Create(path));
+        var moving = Assert.Throws<IOException>(() => PlainFile.Move(Precious, path));
+
+        Assert.All(
+            [creating.Message, moving.Message],
+            message => Assert.StartsWith($"{path} is a folder that cannot be removed: ", message));
+        Assert.True(File.Exists(Precious));
+    }
+
+    [Fact]
+    public void OnlyWhatIsNotAPlainFileMakesWayForAFileThatIsWrittenInPlace()
+    {
+        var (plain, link) = (Lay("a file"), Lay("a link to a file", "link"));
+
+        PlainFile.KeepOnlyPlain(plain);
+        PlainFile.KeepOnlyPlain(link);
+
+        Assert.Equal((FileKind.Plain, FileKind.Missing), (PlainFile.KindOf(plain), PlainFile.KindOf(link)));
+        Assert.Equal("mine", File.ReadAllText(Precious));
     }
 
     private string Lay(string what, string name = "odd")

@@ -91,15 +91,34 @@ public sealed class PreferencesTests : IDisposable
     public void AFileThatCannotBeMovedAsideIsNotWrittenOver()
     {
         File.WriteAllText(FilePath, "[1]");
-        Directory.CreateDirectory(Aside);
+        Directory.CreateDirectory(Path.Combine(Aside, "kept"));
 
         var preferences = new Preferences(FilePath);
         preferences.SetInt("count", 3);
         preferences.Flush();
 
         Assert.Equal(3, preferences.GetInt("count", 0));
-        Assert.Contains("are not saved", Assert.Single(log.Take(LogLevel.Warning)));
+        Assert.Contains(
+            $"are not saved, as the file cannot be moved aside ({Aside} is a folder that cannot be removed",
+            Assert.Single(log.Take(LogLevel.Warning)));
         Assert.Equal("[1]", File.ReadAllText(FilePath));
+    }
+
+    [Fact]
+    public void EmptyFoldersAtTheStagingAndAsideNamesAreReplaced()
+    {
+        File.WriteAllText(FilePath, "[1]");
+        Directory.CreateDirectory(Aside);
+        Directory.CreateDirectory(FilePath + ".new");
+
+        var preferences = new Preferences(FilePath);
+        preferences.SetInt("count", 3);
+        preferences.Flush();
+
+        Assert.Single(log.Take(LogLevel.Warning));
+        Assert.Equal("[1]", File.ReadAllText(Aside));
+        Assert.Equal(3, new Preferences(FilePath).GetInt("count", 0));
+        Assert.Empty(Directory.GetDirectories(folder.Path));
     }
 
     [Fact]

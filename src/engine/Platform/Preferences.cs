@@ -99,13 +99,14 @@ public sealed class Preferences
         var aside = path + ".unreadable";
         try
         {
-            File.Move(path, aside, overwrite: true);
+            PlainFile.Move(path, aside);
             Log.Warning($"{CannotBeRead}, and the file is kept as {aside}: {reason}");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             mayWrite = false;
-            Log.Warning($"{CannotBeRead} and are not saved, as the file cannot be moved aside: {reason}");
+            Log.Warning(
+                $"{CannotBeRead} and are not saved, as the file cannot be moved aside ({exception.Message}): {reason}");
         }
         return [];
     }
@@ -119,7 +120,7 @@ public sealed class Preferences
                 file.Write(body);
                 file.Flush(flushToDisk: true);
             }
-            File.Move(path + ".new", path, overwrite: true);
+            PlainFile.Move(path + ".new", path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
