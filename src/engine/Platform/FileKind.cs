@@ -12,6 +12,6 @@ public enum FileKind
     /// <summary>A device or a socket.</summary>
     Special,
 
-    /// <summary>Something that the system does not tell apart, such as a plain file from a FIFO.</summary>
+    /// <summary>Not told: something that may be a plain file or a FIFO, or a path that cannot be looked into.</summary>
     Unknown,
 }

@@ -13,6 +13,8 @@ internal sealed class FileKinds
     private const int WorkingFolder = -100;
     private const int NoFollow = 0x100;
     private const int KindOnly = 1;
+
+    // The system's error numbers.
     private const int NotPermitted = 1;
     private const int NoEntry = 2;
     private const int NotAFolder = 20;
@@ -22,6 +24,17 @@ internal sealed class FileKinds
     private readonly nint? systemCall;
     private bool mayCallLibrary;
     private bool mayCallSystem;
+
+    public static FileKinds OfThisSystem { get; } = new("statx", SystemCallNumber);
+
+    public static nint? SystemCallNumber => OperatingSystem.IsLinux()
+        ? RuntimeInformation.ProcessArchitecture switch
+        {
+            Architecture.X64 => 332,
+            Architecture.Arm64 => 291,
+            _ => null,
+        }
+        : null;
 
     /// <param name="entryPoint">The C library's name for the call.</param>
     /// <param name="systemCall">The call's number on this processor, if it is known.</param>
@@ -37,17 +50,6 @@ internal sealed class FileKinds
     [UnmanagedFunctionPointer(CallingConvention.Cdecl, SetLastError = true)]
     private delegate int StatusCall(
         int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mask, [Out] byte[] status);
-
-    public static FileKinds OfThisSystem { get; } = new("statx", SystemCallNumber);
-
-    public static nint? SystemCallNumber => OperatingSystem.IsLinux()
-        ? RuntimeInformation.ProcessArchitecture switch
-        {
-            Architecture.X64 => 332,
-            Architecture.Arm64 => 291,
-            _ => null,
-        }
-        : null;
 
     public FileKind Of(string path, bool followLinks)
     {
