@@ -1,5 +1,6 @@
 using Dustroad.Desktop.Windowing;
 using Dustroad.Engine.Assets;
+using Dustroad.Engine.Platform;
 
 namespace Dustroad.App;
 
@@ -42,24 +43,21 @@ internal static class GameRun
         }
     }
 
-    private static void CreateDataFolder(string folder)
+    internal static void CreateDataFolder(string folder)
     {
-        var step = "created";
+        var (step, probe) = ("created", Path.Combine(folder, "write-test.tmp"));
         try
         {
             Directory.CreateDirectory(folder);
             step = "written";
             // A byte rather than an empty file, so that a full disk shows too.
-            var options = new FileStreamOptions
-            {
-                Mode = FileMode.Create,
-                Access = FileAccess.Write,
-                BufferSize = 0,
-                Options = FileOptions.DeleteOnClose,
-            };
-            using var probe = File.Open(Path.Combine(folder, "write-test.tmp"), options);
-            probe.WriteByte(0);
-            probe.Flush(flushToDisk: true);
+            using var file = PlainFile.Create(probe, FileOptions.DeleteOnClose);
+            file.WriteByte(0);
+            file.Flush(flushToDisk: true);
+        }
+        catch (IOException exception) when (PlainFile.KindOf(probe) == FileKind.Folder)
+        {
+            Log.Warning($"Whether {folder} can be written is not known: {exception.Message}");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

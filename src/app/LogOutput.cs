@@ -36,11 +36,11 @@ internal sealed class LogOutput : IDisposable
         var configuration = new LoggerConfiguration();
         try
         {
-            Directory.CreateDirectory(folder);
+            PlainFile.CreateFolder(folder);
             // The log and its rolled files open to append, which would write through a link and wait for ever on a
-            // FIFO. The folder is the game's own, so either is removed first.
-            foreach (var odd in Directory.EnumerateFiles(folder, "dustroad*.log").Where(IsLinkOrPipe).ToArray())
-                File.Delete(odd);
+            // FIFO. The folder is the game's own, so what is not a plain file is removed first.
+            foreach (var each in Directory.GetFileSystemEntries(folder, "dustroad*.log"))
+                PlainFile.KeepOnlyPlain(each);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -52,9 +52,6 @@ internal sealed class LogOutput : IDisposable
             fileSizeLimitBytes: 1 << 20, rollOnFileSizeLimit: true, retainedFileCountLimit: 2));
         return configuration.WriteTo.Sink(new QuietSink(files, FileFailed)).CreateLogger();
     }
-
-    private static bool IsLinkOrPipe(string path) =>
-        new FileInfo(path).LinkTarget is not null || PlainFile.IsPipe(path);
 
     private static LogEventLevel LevelOf(LogLevel level) => level switch
     {

@@ -16,11 +16,9 @@ internal static class StartupProfile
         var folder = Path.Combine(dataFolder, "cache");
         try
         {
-            Directory.CreateDirectory(folder);
+            PlainFile.CreateFolder(folder);
             // The runtime reads the profile at once and writes it at exit, through a link or into a FIFO alike.
-            var profile = Path.Combine(folder, FileName);
-            if (File.Exists(profile) && (new FileInfo(profile).LinkTarget is not null || PlainFile.IsPipe(profile)))
-                File.Delete(profile);
+            PlainFile.KeepOnlyPlain(Path.Combine(folder, FileName));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -14,7 +14,7 @@ public sealed class LogOutputTests : IDisposable
 
     public LogOutputTests() => Console.SetOut(console);
 
-    public static TheoryData<string> OddFiles => ["a link", "a FIFO"];
+    public static TheoryData<string> OddFiles => ["a link", "a FIFO", "a folder", "a link in place of the folder"];
 
     [Fact]
     public void ADataFolderThatIsAFileLeavesEveryLineOnTheConsole()
@@ -51,20 +51,33 @@ public sealed class LogOutputTests : IDisposable
     [MemberData(nameof(OddFiles))]
     public void WhatStandsAtALogsNameIsReplacedAndNeverFollowed(string odd)
     {
-        var logs = temp.PathOf("logs");
+        var (logs, elsewhere) = (temp.PathOf("logs"), temp.PathOf("elsewhere"));
         var outside = temp.PathOf("outside");
         File.WriteAllText(outside, "mine");
         Directory.CreateDirectory(logs);
+        Directory.CreateDirectory(elsewhere);
         var fifo = odd == "a FIFO" ? new Fifo(Path.Combine(logs, "dustroad_001.log")) : null;
-        if (odd == "a link")
-            File.CreateSymbolicLink(Path.Combine(logs, "dustroad.log"), outside);
+        switch (odd)
+        {
+            case "a link":
+                File.CreateSymbolicLink(Path.Combine(logs, "dustroad.log"), outside);
+                break;
+            case "a folder":
+                Directory.CreateDirectory(Path.Combine(logs, "dustroad.log"));
+                break;
+            case "a link in place of the folder":
+                Directory.Delete(logs);
+                Directory.CreateSymbolicLink(logs, elsewhere);
+                break;
+        }
 
         using (fifo)
         using (new LogOutput(temp.Path))
             Log.Info("a line");
 
         Assert.Equal("mine", File.ReadAllText(outside));
-        var file = Assert.Single(Directory.GetFiles(logs));
+        Assert.Empty(Directory.GetFileSystemEntries(elsewhere));
+        var file = Assert.Single(Directory.GetFileSystemEntries(logs));
         Assert.Null(new FileInfo(file).LinkTarget);
         Assert.Contains("[INF] a line", File.ReadAllText(file));
         Assert.DoesNotContain(Notice, console.ToString());

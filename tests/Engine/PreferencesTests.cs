@@ -67,29 +67,58 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(body, File.ReadAllText(Aside));
     }
 
+    // Only what was read whole and did not parse is moved aside: a file that cannot be read may yet be sound.
     [Fact]
-    public void AFifoIsMovedAsideUnopened()
+    public void AFifoIsLeftUnopenedAndNotWrittenOver()
     {
         using (new Fifo(FilePath))
-            Assert.Equal(1, new Preferences(FilePath).GetInt("count", 1));
+        {
+            var preferences = new Preferences(FilePath);
+            Assert.Equal(1, preferences.GetInt("count", 1));
+            preferences.SetInt("count", 3);
+            preferences.Flush();
+        }
 
-        Assert.Single(log.Take(LogLevel.Warning));
-        Assert.Equal([Aside], Directory.GetFiles(folder.Path));
+        Assert.Equal(
+            [$"The preferences in {FilePath} cannot be read, so the defaults apply and are not saved: " +
+                $"{FilePath} is not a plain file"],
+            log.Take(LogLevel.Warning));
+        Assert.Equal([FilePath], Directory.GetFiles(folder.Path));
+        Assert.Equal(FileKind.Pipe, PlainFile.KindOf(FilePath));
     }
 
     [Fact]
     public void AFileThatCannotBeMovedAsideIsNotWrittenOver()
     {
         File.WriteAllText(FilePath, "[1]");
-        Directory.CreateDirectory(Aside);
+        Directory.CreateDirectory(Path.Combine(Aside, "kept"));
 
         var preferences = new Preferences(FilePath);
         preferences.SetInt("count", 3);
         preferences.Flush();
 
         Assert.Equal(3, preferences.GetInt("count", 0));
-        Assert.Contains("are not saved", Assert.Single(log.Take(LogLevel.Warning)));
+        Assert.Contains(
+            $"are not saved, as the file cannot be moved aside ({Aside} is a folder that cannot be removed",
+            Assert.Single(log.Take(LogLevel.Warning)));
         Assert.Equal("[1]", File.ReadAllText(FilePath));
+    }
+
+    [Fact]
+    public void EmptyFoldersAtTheStagingAndAsideNamesAreReplaced()
+    {
+        File.WriteAllText(FilePath, "[1]");
+        Directory.CreateDirectory(Aside);
+        Directory.CreateDirectory(FilePath + ".new");
+
+        var preferences = new Preferences(FilePath);
+        preferences.SetInt("count", 3);
+        preferences.Flush();
+
+        Assert.Single(log.Take(LogLevel.Warning));
+        Assert.Equal("[1]", File.ReadAllText(Aside));
+        Assert.Equal(3, new Preferences(FilePath).GetInt("count", 0));
+        Assert.Empty(Directory.GetDirectories(folder.Path));
     }
 
     [Fact]

@@ -82,7 +82,7 @@ public sealed class PersistenceTests
     public void TheLastLineOfAWriteThatKeepsFailingTellsTheFailuresNotYetToldOf()
     {
         using var folder = new TempFolder();
-        Directory.CreateDirectory(folder.PathOf("Diary.tmp"));
+        Directory.CreateDirectory(folder.PathOf("Diary.tmp/kept"));
         using (var game = new TestGame(dataFolder: folder.Path))
         {
             var scope = Build(game, $"{Json}, storageConfigs: [!StorageLocalConfig {{}}]");

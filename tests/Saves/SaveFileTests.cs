@@ -222,6 +222,43 @@ public sealed class SaveFileTests : StorageFixture
         Assert.Equal("Diary.backup=2 Diary.save=7", Listing());
     }
 
+    [Theory]
+    [InlineData("Diary.tmp", "Diary.save=2", "Diary.backup=2 Diary.save=7")]
+    [InlineData("Diary.backup", "Diary.save=2", "Diary.backup=2 Diary.save=7")]
+    [InlineData("Diary.save", "Diary.backup=1", "Diary.backup=1 Diary.save=7")]
+    [InlineData(
+        "Diary.undecodable", "Diary.save=bad Diary.backup=1", "Diary.backup=1 Diary.save=7 Diary.undecodable=99")]
+    public void AnEmptyFolderAtANameThatAWriteTakesIsRemoved(string name, string before, string after)
+    {
+        Lay(before);
+        Directory.CreateDirectory(Folder.PathOf(name));
+        var (storage, diary) = Start();
+        TakeErrors();
+
+        diary.TurnTo(7);
+        Save(storage);
+
+        Assert.Equal(after, Listing());
+        Assert.Empty(Directory.GetDirectories(Folder.Path));
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeRemovedIsToldAsTheCauseOfTheFailure()
+    {
+        Lay("Diary.save=2");
+        var temporary = Folder.PathOf("Diary.tmp");
+        Directory.CreateDirectory(Path.Combine(temporary, "kept"));
+        var (storage, diary) = Start();
+
+        diary.TurnTo(7);
+        Save(storage);
+
+        Assert.StartsWith(
+            $"{temporary} is a folder that cannot be removed: ", Assert.Single(Game.Log.Take(LogLevel.Exception)));
+        Assert.Single(TakeErrors());
+        Assert.Equal("Diary.save=2", Listing());
+    }
+
     [Fact]
     public void AFifoAtASavePathIsNeitherWaitedOnNorWrittenOver()
     {

@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
-# Odd and damaged files in the data folder: links are never written through, a FIFO never stalls the start, and
-# what cannot be read or decoded is kept aside, never destroyed.
+# Odd and damaged files in the data folder: links are never written through, a FIFO never stalls the start, a folder
+# at a name that the game writes gives way if it is empty and is told of if not, and what cannot be read or decoded is
+# kept aside, never destroyed.
 source "$(dirname "$0")/common.sh"
 
 # end_game: quits a game that has logged errors on purpose.
@@ -21,11 +22,13 @@ if nobody_may_run; then
   mkdir "$scratch/home"
   echo mine >"$scratch/home/notes"
   echo mine too >"$scratch/home/more-notes"
+  echo mine as well >"$scratch/home/other-notes"
   rm "$data/preferences.json"
   ln -s "$scratch/home/notes" "$data/Analytics.tmp"
   ln -s "$scratch/home/more-notes" "$data/preferences.json.new"
+  ln -s "$scratch/home/other-notes" "$data/write-test.tmp"
   chown -R nobody:nogroup "$scratch/home" "$data"
-  chown -h nobody:nogroup "$data/Analytics.tmp" "$data/preferences.json.new"
+  chown -h nobody:nogroup "$data/Analytics.tmp" "$data/preferences.json.new" "$data/write-test.tmp"
   launcher=("${as_nobody[@]}")
   start_game
   wait_for 60 "the second save" grep -qE '"session": ?2' "$data/Analytics.save"
@@ -34,12 +37,41 @@ if nobody_may_run; then
   launcher=()
   [ "$(cat "$scratch/home/notes")" = mine ] || fail "a link at Analytics.tmp was written through"
   [ "$(cat "$scratch/home/more-notes")" = "mine too" ] || fail "a link at preferences.json.new was written through"
+  [ "$(cat "$scratch/home/other-notes")" = "mine as well" ] || fail "a link at write-test.tmp was written through"
   [ ! -L "$data/Analytics.save" ] && [ ! -L "$data/preferences.json" ] || fail "a link took the place of a file"
   grep -q Notifications_WasRequested "$data/preferences.json" || fail "the preferences were not saved"
   chown -R root:root "$data"
 else
   echo "Skipped the links: no setpriv, or nobody may not run $program"
 fi
+
+# A FIFO at the write probe's name is removed unopened, so the start goes on and heeds a request to quit.
+mkfifo "$data/write-test.tmp"
+start_game
+quit_game
+[ ! -e "$data/write-test.tmp" ] || fail "the FIFO at write-test.tmp was left"
+
+# Empty folders at the names that the game writes give way, and every save works.
+session() { grep -oE '"session": ?[0-9]+' "$data/Analytics.save" | grep -oE '[0-9]+$'; }
+next=$(($(session) + 1))
+rm "$data/preferences.json"
+mkdir "$data/write-test.tmp" "$data/Analytics.tmp" "$data/preferences.json.new"
+start_game
+wait_for 60 "the save" grep -qE "\"session\": ?$next\b" "$data/Analytics.save"
+wait_for 10 "the preferences" test -f "$data/preferences.json"
+quit_game
+[ ! -d "$data/Analytics.tmp" ] && [ ! -d "$data/preferences.json.new" ] || fail "a folder at a staging name was left"
+
+# One that is not empty is told of as the cause, and is left as it was.
+mkdir -p "$data/Analytics.tmp/kept" "$data/write-test.tmp/kept"
+start_game
+wait_for 60 "the failed save" logged "Analytics.tmp is a folder that cannot be removed"
+end_game
+! logged "Nothing can be saved" || fail "a folder at write-test.tmp was told as a folder that cannot be written"
+logged "Whether $data can be written is not known: $data/write-test.tmp is a folder that cannot be removed" ||
+  fail "the folder at write-test.tmp was not told of"
+[ -d "$data/Analytics.tmp/kept" ] || fail "the folder at Analytics.tmp was changed"
+rm -r "$data/Analytics.tmp" "$data/write-test.tmp"
 
 # A FIFO at a save path is neither waited on nor written over.
 mkfifo "$data/Time.save"

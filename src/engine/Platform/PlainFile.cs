@@ -1,18 +1,14 @@
-using System.Runtime.InteropServices;
-
 namespace Dustroad.Engine.Platform;
 
 /// <summary>
 /// Reads and creates files of the data folder without going through what else may stand there: a link is never
-/// followed into a write, and a FIFO or a device is never read.
+/// followed into a write, and a FIFO or a device is never read. Whatever stands at a name that the game creates is
+/// removed first, an empty folder included.
 /// </summary>
 public static class PlainFile
 {
-    private const int WorkingFolder = -100;
-    private const uint KindOnly = 1;
-    private const int KindMask = 0xF000;
-    private const int Regular = 0x8000;
-    private const int Pipe = 0x1000;
+    /// <summary>What stands at the path; a link is told as a link, not followed.</summary>
+    public static FileKind KindOf(string path) => FileKinds.OfThisSystem.Of(path, followLinks: false);
 
     /// <summary>Opens a file to read, if it is a plain file or a link to one.</summary>
     /// <exception cref="IOException">
@@ -20,7 +16,8 @@ public static class PlainFile
     /// </exception>
     public static FileStream OpenRead(string path)
     {
-        if (KindOf(path) is not (null or Regular))
+        var kind = FileKinds.OfThisSystem.Of(path, followLinks: true);
+        if (kind is not (FileKind.Plain or FileKind.Missing or FileKind.Unknown))
             throw new IOException($"{path} is not a plain file");
         return File.OpenRead(path);
     }
@@ -33,28 +30,65 @@ public static class PlainFile
         return body.ToArray();
     }
 
-    /// <summary>Whether the path names a FIFO, whose opening waits for the other end.</summary>
-    public static bool IsPipe(string path) => KindOf(path) == Pipe;
+    /// <summary>Whether the path names a FIFO, or a link to one, whose opening waits for the other end.</summary>
+    public static bool IsPipe(string path) => FileKinds.OfThisSystem.Of(path, followLinks: true) == FileKind.Pipe;
 
-    /// <summary>Creates a new file after it has removed whatever stood at its path, a link included.</summary>
-    public static FileStream Create(string path)
+    /// <summary>Creates a new file in place of whatever stood at its path.</summary>
+    public static FileStream Create(string path, FileOptions options = FileOptions.None)
     {
-        File.Delete(path);
-        return new(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        Remove(path, KindOf(path));
+        return new(path, new FileStreamOptions
+        {
+            Mode = FileMode.CreateNew,
+            Access = FileAccess.Write,
+            Share = FileShare.None,
+            Options = options,
+        });
     }
 
-    // .NET tells a plain file from a FIFO only once it is open, and opening a FIFO waits for a writer.
-    private static int? KindOf(string path)
+    /// <summary>Creates a folder in place of whatever stood at its path, unless that is a folder.</summary>
+    public static void CreateFolder(string path)
     {
-        if (!OperatingSystem.IsLinux())
-            return null;
-        var status = new byte[256];
-        return StatusOf(WorkingFolder, path, 0, KindOnly, status) == 0
-            ? BitConverter.ToUInt16(status, 28) & KindMask
-            : null;
+        var kind = KindOf(path);
+        if (kind != FileKind.Folder)
+            Remove(path, kind);
+        Directory.CreateDirectory(path);
     }
 
-    // The one status call whose record has the same layout on every processor.
-    [DllImport("libc", EntryPoint = "statx")]
-    private static extern int StatusOf(int folder, string path, int flags, uint mask, [Out] byte[] status);
+    /// <summary>Renames in one step over whatever has the new name, once an empty folder there is removed.</summary>
+    public static void Move(string from, string to)
+    {
+        if (KindOf(to) == FileKind.Folder)
+            Remove(to, FileKind.Folder);
+        File.Move(from, to, overwrite: true);
+    }
+
+    /// <summary>
+    /// Removes what stands at the path unless it is a plain file, for a file that something else opens to append or
+    /// to write over, which would follow a link and wait on a FIFO.
+    /// </summary>
+    public static void KeepOnlyPlain(string path)
+    {
+        var kind = KindOf(path);
+        if (kind is not (FileKind.Plain or FileKind.Missing or FileKind.Unknown))
+            Remove(path, kind);
+    }
+
+    /// <exception cref="IOException">It is a folder that cannot be removed, such as one that is not empty.</exception>
+    private static void Remove(string path, FileKind kind)
+    {
+        if (kind != FileKind.Folder)
+        {
+            File.Delete(path);
+            return;
+        }
+        try
+        {
+            Directory.Delete(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"{path} is a folder that cannot be removed: {exception.Message}", exception);
+        }
+    }
 }

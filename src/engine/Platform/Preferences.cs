@@ -39,6 +39,8 @@ public sealed class Preferences
     /// <summary>Waits until every change is on the disk.</summary>
     public void Flush() => writing.Wait();
 
+    private string CannotBeRead => $"The preferences in {path} cannot be read, so the defaults apply";
+
     private static JsonObject Parse(string text)
     {
         var parsed = JsonNode.Parse(text, null, new() { AllowDuplicateProperties = false }) as JsonObject ??
@@ -61,40 +63,52 @@ public sealed class Preferences
         writing = writing.ContinueWith(_ => Write(body), TaskScheduler.Default);
     }
 
-    // Whatever the file holds, the game starts.
+    // Whatever the file holds, the game starts. Only a file that was read whole and did not parse is moved aside: one
+    // that could not be read may be sound, so it stays, and nothing is written over it.
     private JsonObject Read()
     {
         if (!File.Exists(path))
             return [];
+        string text;
         try
         {
             using var file = PlainFile.OpenRead(path);
             if (file.Length > Largest)
-                throw new InvalidDataException($"It is larger than {Largest} bytes.");
-            return Parse(new StreamReader(file).ReadToEnd());
+                return SetAside($"It is larger than {Largest} bytes.");
+            text = new StreamReader(file).ReadToEnd();
         }
         catch (Exception exception)
         {
-            SetAside(exception.Message);
+            mayWrite = false;
+            Log.Warning($"{CannotBeRead} and are not saved: {exception.Message}");
             return [];
+        }
+        try
+        {
+            return Parse(text);
+        }
+        catch (Exception exception)
+        {
+            return SetAside(exception.Message);
         }
     }
 
-    // What cannot be read is kept for whoever can; if it cannot be moved, nothing is written in its place.
-    private void SetAside(string reason)
+    // What cannot be parsed is kept for whoever can; if it cannot be moved, nothing is written in its place.
+    private JsonObject SetAside(string reason)
     {
         var aside = path + ".unreadable";
-        var cannotBeRead = $"The preferences in {path} cannot be read, so the defaults apply";
         try
         {
-            File.Move(path, aside, overwrite: true);
-            Log.Warning($"{cannotBeRead}, and the file is kept as {aside}: {reason}");
+            PlainFile.Move(path, aside);
+            Log.Warning($"{CannotBeRead}, and the file is kept as {aside}: {reason}");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             mayWrite = false;
-            Log.Warning($"{cannotBeRead} and are not saved, as the file cannot be moved aside: {reason}");
+            Log.Warning(
+                $"{CannotBeRead} and are not saved, as the file cannot be moved aside ({exception.Message}): {reason}");
         }
+        return [];
     }
 
     private void Write(byte[] body)
@@ -106,7 +120,7 @@ public sealed class Preferences
                 file.Write(body);
                 file.Flush(flushToDisk: true);
             }
-            File.Move(path + ".new", path, overwrite: true);
+            PlainFile.Move(path + ".new", path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -46,5 +46,5 @@ internal sealed class Disk : IFileSystem
         file.Flush(flushToDisk: true);
     }
 
-    public void Move(string from, string to) => File.Move(from, to, overwrite: true);
+    public void Move(string from, string to) => PlainFile.Move(from, to);
 }
