@@ -91,6 +91,31 @@ public sealed class ScreenInputTests : IDisposable
     }
 
     [Fact]
+    public void OnlyAPressOnAControlTakesTheFocusAndAWindowGivesItBackAsItGoes()
+    {
+        game.Press(Key.Tab);
+        game.ClickOn("Cover");
+        Assert.Equal("Left", Focused);
+
+        var window = game.Named<CanvasRoot>("Window").Owner;
+        window.SetActive(true);
+        game.Step();
+        game.Press(Key.Tab);
+        Assert.Equal("Ok", Focused);
+        window.SetActive(false);
+        game.Step();
+        Assert.Equal("Left", Focused);
+
+        game.ClickOn("Right");
+        Assert.Null(Focused);
+        window.SetActive(true);
+        game.Step();
+        window.SetActive(false);
+        game.Step();
+        Assert.Equal("Right", Focused);
+    }
+
+    [Fact]
     public void TabGoesInOrderArrowsGoByPlaceAndOnlyEnterActivates()
     {
         (Key, string)[] walk =

@@ -20,7 +20,7 @@ public sealed class ScreenDocument : Behaviour, IScreenLayer
 
     [Setting] public int SortingOrder { get; set; }
 
-    /// <summary>True of a window: neither the pointer nor the keys reach what lies under it.</summary>
+    /// <summary>True of a window: the pointer does not reach what lies under it, nor the keys any but it.</summary>
     [Setting] public bool IsBlocking { get; set; }
 
     /// <summary>What Enter activates while nothing has the focus.</summary>

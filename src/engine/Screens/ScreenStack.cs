@@ -37,7 +37,10 @@ public sealed class ScreenStack
     /// <summary>From the bottom up.</summary>
     public IReadOnlyList<IScreenLayer> Layers => sorted;
 
-    /// <summary>The index of the lowest layer that input reaches.</summary>
+    /// <summary>The highest window, whose controls alone the keys reach, or null while no window is shown.</summary>
+    internal IScreenLayer? TopWindow => sorted.FindLast(static layer => layer.IsBlocking);
+
+    /// <summary>The index of the lowest layer that the pointer reaches.</summary>
     internal int Floor => Math.Max(0, sorted.FindLastIndex(static layer => layer.IsBlocking));
 
     public void Add(IScreenLayer layer)
