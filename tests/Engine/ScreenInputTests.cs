@@ -91,8 +91,13 @@ public sealed class ScreenInputTests : IDisposable
     }
 
     [Fact]
-    public void OnlyAPressOnAControlTakesTheFocusAndAWindowGivesItBackAsItGoes()
+    public void TheKeysStayInTheWindowAPressOnlyOnAControlTakesTheFocusAndTheWindowGivesItBack()
     {
+        game.Spawn("""
+            components: [!CanvasRoot {sortingOrder: 10}]
+            children:
+              Corner: {components: [!Pane {size: 80}, !BoxWidget {}, !Button {}]}
+            """);
         game.Press(Key.Tab);
         game.ClickOn("Cover");
         Assert.Equal("Left", Focused);
@@ -100,8 +105,11 @@ public sealed class ScreenInputTests : IDisposable
         var window = game.Named<CanvasRoot>("Window").Owner;
         window.SetActive(true);
         game.Step();
-        game.Press(Key.Tab);
-        Assert.Equal("Ok", Focused);
+        foreach (var key in new[] { Key.Tab, Key.Tab, Key.Up, Key.Right })
+        {
+            game.Press(key);
+            Assert.Equal("Ok", Focused);
+        }
         window.SetActive(false);
         game.Step();
         Assert.Equal("Left", Focused);

@@ -84,11 +84,9 @@ public sealed class KeyboardFocus
     private void Gather()
     {
         reachable.Clear();
-        if (screens.TopWindow is { } top)
-            top.CollectFocusable(reachable);
-        else
+        for (var i = screens.Floor; i < screens.Layers.Count; i++)
         {
-            for (var i = 0; i < screens.Layers.Count; i++)
+            if (screens.ReachesKeys(i))
                 screens.Layers[i].CollectFocusable(reachable);
         }
         if (Current is not null && !reachable.Contains(Current))
@@ -101,10 +99,10 @@ public sealed class KeyboardFocus
     private void Return()
     {
         window = screens.TopWindow;
-        lastFocused.RemoveAll(each => each.Window is { } gone && !screens.Layers.Contains(gone));
+        lastFocused.RemoveAll(each => each.Window == window ? !reachable.Contains(each.Control)
+            : each.Window is { } other && !screens.Layers.Contains(other));
         if (Current is null)
-            Set(lastFocused.Find(each => each.Window == window && reachable.Contains(each.Control)).Control ??
-                FindDefault());
+            Set(lastFocused.Find(each => each.Window == window).Control ?? FindDefault());
     }
 
     private void Remember(IFocusable control)

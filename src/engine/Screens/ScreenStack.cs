@@ -2,6 +2,7 @@ using Dustroad.Engine.Input;
 using Dustroad.Engine.Loop;
 using Dustroad.Engine.Painting;
 using Dustroad.Engine.Platform;
+using Dustroad.Engine.Scenes;
 
 namespace Dustroad.Engine.Screens;
 
@@ -55,8 +56,26 @@ public sealed class ScreenStack
         Sort();
     }
 
-    /// <summary>Whether the layer is shown and no window blocks it.</summary>
-    public bool TakesInput(IScreenLayer layer) => sorted.IndexOf(layer) >= Floor;
+    /// <summary>Whether the keys reach the layer: see <see cref="ReachesKeys"/>.</summary>
+    public bool TakesKeys(IScreenLayer layer) => sorted.IndexOf(layer) is var index && index >= 0 && ReachesKeys(index);
+
+    /// <summary>
+    /// While no window is shown, every layer does. Else the top window does, and the layers of its own objects over it,
+    /// but not a layer over it that belongs to something else.
+    /// </summary>
+    internal bool ReachesKeys(int index)
+    {
+        if (index < Floor)
+            return false;
+        if (TopWindow is not Behaviour { Owner: var window })
+            return true;
+        for (var each = (sorted[index] as Behaviour)?.Owner; each is not null; each = each.Parent)
+        {
+            if (each == window)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>What takes the pointer at a point in screen units.</summary>
     public IPointerTarget? Pick(Vector2 point)
