@@ -38,7 +38,7 @@ public sealed class ScreenStack
     /// <summary>From the bottom up.</summary>
     public IReadOnlyList<IScreenLayer> Layers => sorted;
 
-    /// <summary>The highest window, whose controls alone the keys reach, or null while no window is shown.</summary>
+    /// <summary>The highest window, or null while none is shown. The keys reach it and its own layers only.</summary>
     internal IScreenLayer? TopWindow => sorted.FindLast(static layer => layer.IsBlocking);
 
     /// <summary>The index of the lowest layer that the pointer reaches.</summary>
@@ -57,7 +57,7 @@ public sealed class ScreenStack
     }
 
     /// <summary>Whether the keys reach the layer: see <see cref="ReachesKeys"/>.</summary>
-    public bool TakesKeys(IScreenLayer layer) => sorted.IndexOf(layer) is var index && index >= 0 && ReachesKeys(index);
+    public bool TakesKeys(IScreenLayer layer) => sorted.IndexOf(layer) is >= 0 and var index && ReachesKeys(index);
 
     /// <summary>
     /// While no window is shown, every layer does. Else the top window does, and the layers of its own objects over it,
