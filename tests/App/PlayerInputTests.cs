@@ -1,6 +1,8 @@
+using Dustroad.Engine.Canvas;
 using Dustroad.Engine.Documents;
 using Dustroad.Engine.Input;
 using Dustroad.Engine.Scenes;
+using Game.Playground;
 using Game.UI;
 
 namespace Dustroad.Tests.App;
@@ -52,13 +54,37 @@ public sealed class PlayerInputTests : IDisposable
         game.RunUntil(() => battle.Outcome is not null, 60);
         game.Run(1);
         if (!areOpenedFirst)
-            Press(Key.Tab, Key.Enter);
+            game.ClickOn("Gear");
 
         Press(Key.Enter);
         game.Click(battle.OutcomeWindow.Named("restart"));
         Assert.True(AreSettingsOpen && battle.Driver.IsAlive);
 
         Press(Key.Escape, Key.Enter);
+        Assert.False(battle.Driver.IsAlive);
+    }
+
+    [Fact]
+    public void TheKeysStayInTheTopWindowAndTheFocusComesBackToItWithItsRing()
+    {
+        game.RunUntil(() => battle.Outcome is not null, 60);
+        var restart = battle.OutcomeWindow.Named("restart");
+        game.RunUntil(() => Focused == restart);
+        Key[] walk = [Key.Up, Key.Down, Key.Left, Key.Right, Key.Tab, Key.Shift];
+        foreach (var key in walk)
+            Walk(key, () => Assert.Same(restart, Focused));
+        game.Click(mint);
+        game.Click(battle.Screen.Named("story").Children[0]);
+        Assert.True(Focused == restart && RingShows(restart), "A click beneath the window took the ring.");
+
+        game.ClickOn("Gear");
+        var settings = game.Named<CanvasRoot>("SettingsWindow");
+        foreach (var key in walk.Concat(walk))
+            Walk(key, () => Assert.Same(settings, (Focused as Control)?.Pane.Root));
+        Press(Key.Escape);
+        Assert.True(Focused == restart && RingShows(restart), "The ring did not come back to the outcome window.");
+
+        Press(Key.Enter);
         Assert.False(battle.Driver.IsAlive);
     }
 
@@ -104,6 +130,7 @@ public sealed class PlayerInputTests : IDisposable
         var random = new Random(1);
         Key[] keys = [Key.Tab, Key.Tab, Key.Enter, Key.Enter, Key.Escape, Key.Shift, Key.Up, Key.Right, Key.Down];
         var kinds = Enum.GetValues<InputKind>();
+        var driver = battle.Driver;
         for (var frame = 0; frame < 6000; frame++)
         {
             var display = game.Runtime.Display;
@@ -115,6 +142,8 @@ public sealed class PlayerInputTests : IDisposable
                 game.Runtime.Input.Post(new(random.GetItems(kinds, 1)[0], random.GetItems(keys, 1)[0], place));
             }
             game.Step();
+            if (game.Runtime.Scenes.Find<PlaygroundController>() is { } next && next != driver)
+                (driver = next).StageApplied += () => mints++;
         }
         Assert.True(mints > 0 && !battle.Driver.IsAlive, "The jumble should have minted and restarted.");
     }
@@ -122,6 +151,28 @@ public sealed class PlayerInputTests : IDisposable
     public void Dispose() => game.Dispose();
 
     private void Press(params Key[] keys) => Array.ForEach(keys, game.Press);
+
+    // Shift stands for Shift+Tab.
+    private void Walk(Key key, Action check)
+    {
+        if (key == Key.Shift)
+        {
+            game.Runtime.Input.Post(new(InputKind.KeyDown, Key.Shift));
+            game.Press(Key.Tab);
+            game.Runtime.Input.Post(new(InputKind.KeyUp, Key.Shift));
+        }
+        else
+            game.Press(key);
+        check();
+    }
+
+    private bool RingShows(Element button)
+    {
+        game.Run(0.5);
+        using var picture = Picture.Of(game);
+        var edge = button.Bounds.Center with { Y = button.Bounds.Y + 1 };
+        return picture.At(edge.X, edge.Y) == "FFFFFF";
+    }
 
     private void Hold(InputKind kind, Vector2 pixel)
     {

@@ -91,6 +91,39 @@ public sealed class ScreenInputTests : IDisposable
     }
 
     [Fact]
+    public void TheKeysStayInTheWindowAPressOnlyOnAControlTakesTheFocusAndTheWindowGivesItBack()
+    {
+        game.Spawn("""
+            components: [!CanvasRoot {sortingOrder: 10}]
+            children:
+              Corner: {components: [!Pane {size: 80}, !BoxWidget {}, !Button {}]}
+            """);
+        game.Press(Key.Tab);
+        game.ClickOn("Cover");
+        Assert.Equal("Left", Focused);
+
+        var window = game.Named<CanvasRoot>("Window").Owner;
+        window.SetActive(true);
+        game.Step();
+        foreach (var key in new[] { Key.Tab, Key.Tab, Key.Up, Key.Right })
+        {
+            game.Press(key);
+            Assert.Equal("Ok", Focused);
+        }
+        window.SetActive(false);
+        game.Step();
+        Assert.Equal("Left", Focused);
+
+        game.ClickOn("Right");
+        Assert.Null(Focused);
+        window.SetActive(true);
+        game.Step();
+        window.SetActive(false);
+        game.Step();
+        Assert.Equal("Right", Focused);
+    }
+
+    [Fact]
     public void TabGoesInOrderArrowsGoByPlaceAndOnlyEnterActivates()
     {
         (Key, string)[] walk =

@@ -44,6 +44,24 @@ public sealed class SettingsWindowTests
         Assert.Single(game.Runtime.Screens.Layers);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheGearHasTheFocusAndItsRingOnceTheWindowCloses(bool byKeys)
+    {
+        using var game = Open();
+        if (byKeys)
+            game.Press(Key.Escape);
+        else
+            game.ClickOn("Close");
+        game.Run(0.5);
+
+        var gear = game.PixelsOf("Gear");
+        using var picture = Picture.Of(game);
+        Assert.Same(game.Named<Button>("Gear"), game.Runtime.Screens.Focus.Current);
+        Assert.Equal("FFFFFF", picture.At(gear.Center.X, gear.Y - 6));
+    }
+
     private static TestGame Open(string? dataFolder = null)
     {
         var content = Booting.ShippedWith("Settings: {template: Assets/Settings/SettingsUI.prefab}");

@@ -20,7 +20,7 @@ public sealed class ScreenDocument : Behaviour, IScreenLayer
 
     [Setting] public int SortingOrder { get; set; }
 
-    /// <summary>True of a window: neither the pointer nor the keys reach what lies under it.</summary>
+    /// <summary>True of a window: nothing reaches what lies under it, and the keys reach only its own layers.</summary>
     [Setting] public bool IsBlocking { get; set; }
 
     /// <summary>What Enter activates while nothing has the focus.</summary>

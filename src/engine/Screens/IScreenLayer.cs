@@ -8,7 +8,7 @@ public interface IScreenLayer
     /// <summary>A greater order lies on top; among equals, the layer that came later.</summary>
     int SortingOrder { get; }
 
-    /// <summary>True of a window: neither the pointer nor the keys reach the layers under it.</summary>
+    /// <summary>True of a window: nothing reaches the layers under it, and the keys reach only its own.</summary>
     bool IsBlocking { get; }
 
     /// <summary>What Enter activates while nothing has the focus.</summary>

@@ -2,18 +2,23 @@ using Dustroad.Engine.Input;
 
 namespace Dustroad.Engine.Screens;
 
-/// <summary>Tab and the arrows move the focus, and Enter activates. Space is left to the game.</summary>
+/// <summary>
+/// Tab and the arrows move the focus, and Enter activates. Space is left to the game. While a window is shown, the keys
+/// reach its controls alone; when the keys come back to a window, or to the screens under none, so does its focus.
+/// </summary>
 public sealed class KeyboardFocus
 {
     private readonly ScreenStack screens;
     private readonly InputState input;
     private readonly List<IFocusable> reachable = [];
+    private readonly List<(IScreenLayer? Window, IFocusable Control)> lastFocused = [];
+    private IScreenLayer? window;
 
     internal KeyboardFocus(ScreenStack screens, InputState input) => (this.screens, this.input) = (screens, input);
 
     public IFocusable? Current { get; private set; }
 
-    /// <summary>Moves the focus to a control, unless that is hidden, disabled or under a window.</summary>
+    /// <summary>Moves the focus to a control, unless that is hidden, disabled or outside the top window.</summary>
     internal void Offer(IFocusable control)
     {
         Gather();
@@ -31,12 +36,29 @@ public sealed class KeyboardFocus
         Current = control;
         previous?.FocusChanged(false);
         control?.FocusChanged(true);
+        if (control is not null)
+            Remember(control);
     }
 
-    /// <summary>Takes the focus from a control that can no longer be reached.</summary>
+    /// <summary>
+    /// A press on a control that the keys reach hands that to the pointer, and the ring goes. A press on anything else,
+    /// such as the shade of a window over the control under it, leaves the focus where it is.
+    /// </summary>
+    internal void Press(IPointerTarget? target)
+    {
+        Gather();
+        if (target is IFocusable control && reachable.Contains(control))
+        {
+            Remember(control);
+            Set(null);
+        }
+        reachable.Clear();
+    }
+
+    /// <summary>Takes the focus from a control that the keys no longer reach; gives it back as windows go.</summary>
     internal void Refresh()
     {
-        if (Current is null)
+        if (Current is null && screens.TopWindow == window)
             return;
         Gather();
         reachable.Clear();
@@ -63,9 +85,30 @@ public sealed class KeyboardFocus
     {
         reachable.Clear();
         for (var i = screens.Floor; i < screens.Layers.Count; i++)
-            screens.Layers[i].CollectFocusable(reachable);
+        {
+            if (screens.ReachesKeys(i))
+                screens.Layers[i].CollectFocusable(reachable);
+        }
         if (Current is not null && !reachable.Contains(Current))
             Set(null);
+        if (window != screens.TopWindow)
+            Return();
+    }
+
+    // The keys have moved to another window, or to the screens under none: the focus goes where it last was there.
+    private void Return()
+    {
+        window = screens.TopWindow;
+        lastFocused.RemoveAll(each => each.Window == window ? !reachable.Contains(each.Control)
+            : each.Window is { } other && !screens.Layers.Contains(other));
+        if (Current is null)
+            Set(lastFocused.Find(each => each.Window == window).Control ?? FindDefault());
+    }
+
+    private void Remember(IFocusable control)
+    {
+        lastFocused.RemoveAll(each => each.Window == window);
+        lastFocused.Add((window, control));
     }
 
     private IFocusable? FindDefault() =>

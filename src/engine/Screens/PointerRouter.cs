@@ -23,7 +23,7 @@ internal sealed class PointerRouter(ScreenStack screens)
             case InputKind.PointerDown:
                 Release();
                 MoveTo(input.Position);
-                screens.Focus.Set(null);
+                screens.Focus.Press(hovered);
                 Send(pressed = hovered, PointerAction.Press);
                 break;
             case InputKind.PointerUp:

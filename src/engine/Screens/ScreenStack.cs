@@ -2,6 +2,7 @@ using Dustroad.Engine.Input;
 using Dustroad.Engine.Loop;
 using Dustroad.Engine.Painting;
 using Dustroad.Engine.Platform;
+using Dustroad.Engine.Scenes;
 
 namespace Dustroad.Engine.Screens;
 
@@ -37,7 +38,10 @@ public sealed class ScreenStack
     /// <summary>From the bottom up.</summary>
     public IReadOnlyList<IScreenLayer> Layers => sorted;
 
-    /// <summary>The index of the lowest layer that input reaches.</summary>
+    /// <summary>The highest window, or null while none is shown. The keys reach it and its own layers only.</summary>
+    internal IScreenLayer? TopWindow => sorted.FindLast(static layer => layer.IsBlocking);
+
+    /// <summary>The index of the lowest layer that the pointer reaches.</summary>
     internal int Floor => Math.Max(0, sorted.FindLastIndex(static layer => layer.IsBlocking));
 
     public void Add(IScreenLayer layer)
@@ -52,8 +56,26 @@ public sealed class ScreenStack
         Sort();
     }
 
-    /// <summary>Whether the layer is shown and no window blocks it.</summary>
-    public bool TakesInput(IScreenLayer layer) => sorted.IndexOf(layer) >= Floor;
+    /// <summary>Whether the keys reach the layer: see <see cref="ReachesKeys"/>.</summary>
+    public bool TakesKeys(IScreenLayer layer) => sorted.IndexOf(layer) is >= 0 and var index && ReachesKeys(index);
+
+    /// <summary>
+    /// While no window is shown, every layer does. Else the top window does, and the layers of its own objects over it,
+    /// but not a layer over it that belongs to something else.
+    /// </summary>
+    internal bool ReachesKeys(int index)
+    {
+        if (index < Floor)
+            return false;
+        if (TopWindow is not Behaviour { Owner: var window })
+            return true;
+        for (var each = (sorted[index] as Behaviour)?.Owner; each is not null; each = each.Parent)
+        {
+            if (each == window)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>What takes the pointer at a point in screen units.</summary>
     public IPointerTarget? Pick(Vector2 point)

@@ -29,7 +29,7 @@ public partial class Element : IPointerTarget, IFocusable
 
     private bool IsUsable => IsEnabled && (Parent is null || Parent.IsUsable);
 
-    /// <summary>Does nothing while the element is hidden, disabled or under a window.</summary>
+    /// <summary>Does nothing while the element is hidden, disabled or outside the top window.</summary>
     public void Focus()
     {
         Document?.Update();
