@@ -171,6 +171,25 @@ public sealed class ContentErrorTests
         Assert.Equal("note: x", content.Read("Assets/Small.asset"));
     }
 
+    [Fact]
+    public void OnlyFilesInTheFolderAreWalkedAndOnlyPlainOnesRead()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.PathOf("Config"));
+        File.WriteAllText(folder.PathOf("Config/Plain.asset"), "note: x");
+        File.CreateSymbolicLink(folder.PathOf("Config/Linked.asset"), folder.PathOf("Config/Plain.asset"));
+        File.CreateSymbolicLink(folder.PathOf("Config/Zero.asset"), "/dev/zero");
+        Directory.CreateSymbolicLink(folder.PathOf("Config/up"), "..");
+        var content = new ContentFolder(folder.Path);
+
+        Assert.Equal(
+            ["Assets/Config/Linked.asset", "Assets/Config/Plain.asset", "Assets/Config/Zero.asset"], content.Addresses);
+        Assert.Equal("note: x", content.Read("Assets/Config/Linked.asset"));
+        Assert.Equal(
+            $"{folder.PathOf("Config/Zero.asset")}:1:1: a content file must be a plain file that can be read",
+            Assert.Throws<ContentException>(() => content.Read("Assets/Config/Zero.asset")).Message);
+    }
+
     private static string OnlyError(TestContent content) =>
         Assert.Single(new ContentLibrary(content, TestGame.Types).Check()).ToString();
 
