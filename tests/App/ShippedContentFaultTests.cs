@@ -46,6 +46,18 @@ public sealed class ShippedContentFaultTests
     }
 
     [Fact]
+    public void TheCheckReadsASpriteByThePaintersGrammar()
+    {
+        var content = TestContent.Shipped();
+        const string Gear = "Assets/Settings/Icons/Gear.asset";
+        content[Gear] = content[Gear].Replace("a3.6 3.6 0 1 0 7.2 0 a3.6", "a3.6 3.6 0 2 0 7.2 0 a3.6");
+
+        var error = Assert.Single(new ContentLibrary(content, TestGame.Types).Check()).ToString();
+        Assert.StartsWith(Gear + ":3:11: 'M9.9 4.2 ", error);
+        Assert.EndsWith("' is not a PathData", error);
+    }
+
+    [Fact]
     public void TheStartRefusesAStateThatTheSavesLeaveOutThoughAnEarlierEngineKnewIt()
     {
         // As an engine before, on the shipped content, has done in this process.
