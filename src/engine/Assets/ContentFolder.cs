@@ -1,4 +1,5 @@
 using System.IO.Enumeration;
+using System.Text;
 using Dustroad.Engine.Platform;
 
 namespace Dustroad.Engine.Assets;
@@ -24,7 +25,7 @@ public sealed class ContentFolder(string folder) : IContentSource
         try
         {
             using var file = PlainFile.OpenRead(path);
-            return new StreamReader(new MemoryStream(ReadAtMostLargest(file, new Place(path)))).ReadToEnd();
+            return ReadAtMostLargest(file, new Place(path));
         }
         catch (IOException)
         {
@@ -42,19 +43,19 @@ public sealed class ContentFolder(string folder) : IContentSource
     };
 
     // Counted as it is read as well, since a length that the system reports may be wrong, as a device's 0 is.
-    private static byte[] ReadAtMostLargest(FileStream file, Place place)
+    private static string ReadAtMostLargest(FileStream file, Place place)
     {
         if (file.Length > LargestFile)
             throw TooLarge(place);
-        var body = new MemoryStream();
-        var buffer = new byte[81920];
-        for (int read; (read = file.Read(buffer)) > 0;)
+        using var reader = new StreamReader(file);
+        var (text, buffer) = (new StringBuilder((int)file.Length), new char[4096]);
+        for (int read; (read = reader.Read(buffer)) > 0;)
         {
-            if (body.Length + read > LargestFile)
+            if (text.Length + read > LargestFile)
                 throw TooLarge(place);
-            body.Write(buffer, 0, read);
+            text.Append(buffer, 0, read);
         }
-        return body.ToArray();
+        return text.ToString();
     }
 
     private static ContentException TooLarge(Place place) =>
