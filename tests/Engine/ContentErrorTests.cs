@@ -25,6 +25,9 @@ public sealed class ContentErrorTests
     [InlineData("model: [!Lathe {profile: [[-1e400, 0]]}]", "1:28: expected a finite number")]
     [InlineData("components: [!ParticleSystem {gravity: Infinity}]", "1:40: expected a finite number")]
     [InlineData("components: [!ParticleSystem {speed: nan}]", "1:38: expected a finite number")]
+    [InlineData("components: [!ParticleSystem {capacity: 1000000}]", "1:41: 'capacity' may be at most 100000")]
+    [InlineData("components: [!ParticleSystem {bursts: [[0, [1, 1e9]]]}]", "1:44: 'count' may be at most 10000")]
+    [InlineData("components: [!Animator {speed: 1e9}]", "1:32: 'speed' may be at most 1000")]
     [InlineData("template: Assets/Bad.prefab", "1:11: 'Assets/Bad.prefab' includes itself")]
     [InlineData("&top {children: {Again: *top}}", "1:25: no anchor 'top' ends before this alias")]
     [InlineData("tag: a\ntag: b", "2:1: 'tag' is given twice")]
@@ -32,6 +35,16 @@ public sealed class ContentErrorTests
     [InlineData("", "1:1: expected exactly one document")]
     public void AFaultIsReportedWithItsPlace(string template, string expected) =>
         Assert.StartsWith("Assets/Bad.prefab:" + expected, OnlyError(new() { ["Assets/Bad.prefab"] = template }));
+
+    [Fact]
+    public void AnOutlineIsRefusedAtItsPlaceOnceItsPointsPassTheBound()
+    {
+        var outline = string.Join(", ", Enumerable.Range(0, 2001).Select(i => $"[{MathF.Cos(i / 320f)}, {i % 7}]"));
+
+        Assert.StartsWith(
+            "Assets/Bad.prefab:1:26: 'outline' may have only 2000 items",
+            OnlyError(new() { ["Assets/Bad.prefab"] = $"model: [!Prism {{outline: [{outline}]}}]" }));
+    }
 
     [Theory]
     [InlineData("!Model [!Piece {model: Assets/NEXT.asset}]", "1:24")]
