@@ -36,6 +36,21 @@ public sealed class ShippedContentFaultTests
         Saves, AnalyticsEntry, "",
         "Assets/App/AppScope.prefab:17:9: AnalyticsManager needs AnalyticsState, which the persistence configuration " +
         "does not list in stateTypes")]
+    [InlineData(
+        "Assets/Battle/Playground.prefab", "Immediately\n        count: 1\n",
+        "Immediately\n        count: 2147483647\n",
+        "Assets/Battle/Playground.prefab:69:16: 'count' may be at most 10000")]
+    [InlineData(
+        Saves, "initialCapacity: 512", "initialCapacity: 2147483647",
+        "Assets/Config/Persistence.asset:3:59: 'initialCapacity' may be at most 262144")]
+    [InlineData(
+        "Assets/Audio/Sounds/Victory.asset", "step: 0.13, lowPass", "step: 60, lowPass",
+        "Assets/Audio/Sounds/Victory.asset:2:1: a sound may last only 300 seconds")]
+    [InlineData(
+        "Assets/Audio/Sounds/Music.asset", "decay: 2.5\n    release: 0.1\n    step: 0.3\n",
+        "decay: 60\n    release: 60\n    step: 0.01\n",
+        "Assets/Audio/Sounds/Music.asset:2:1: a sound may make only 20000 seconds of samples, counting each note, " +
+        "echo and repeat")]
     public void TheCheckReportsIt(string file, string text, string replacement, string expected)
     {
         var content = TestContent.Shipped();
@@ -43,6 +58,18 @@ public sealed class ShippedContentFaultTests
         content[file] = content[file].Replace(text, replacement);
 
         Assert.Equal(expected, Assert.Single(new ContentLibrary(content, TestGame.Types).Check()).ToString());
+    }
+
+    [Fact]
+    public void TheCheckReadsASpriteByThePaintersGrammar()
+    {
+        var content = TestContent.Shipped();
+        const string Gear = "Assets/Settings/Icons/Gear.asset";
+        content[Gear] = content[Gear].Replace("a3.6 3.6 0 1 0 7.2 0 a3.6", "a3.6 3.6 0 2 0 7.2 0 a3.6");
+
+        var error = Assert.Single(new ContentLibrary(content, TestGame.Types).Check()).ToString();
+        Assert.StartsWith(Gear + ":3:11: 'M9.9 4.2 ", error);
+        Assert.EndsWith("' is not a PathData", error);
     }
 
     [Fact]

@@ -99,10 +99,27 @@ public sealed class SkiaPainterTests : IDisposable
     }
 
     [Theory]
+    [InlineData("M2 12 A10 10 0 1 0 22 12 A10 10 0 1 0 2 12 Z")]
+    [InlineData("m2 12 a10 10 0 1020 0 10 10 0 1 0-20 0z")]
+    [InlineData("M2 12 C2 -1 22 -1 22 12 S2 25 2 12 Z")]
+    [InlineData("M2 12 Q2 2 12 2 T22 12 T12 22 T2 12 Z")]
+    public void EveryCommandIsDrawnAsTheCheckReadIt(string text)
+    {
+        var disc = new VectorSprite { Figures = [new() { Path = PathData.Parse(text) }] };
+        Painter.Sprite(disc, new(0, 0, 100, 100), Red);
+
+        Assert.Equal(["FF0000", "FF0000", "000000"], [picture.At(50, 50), picture.At(50, 15), picture.At(2, 2)]);
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("L1 2")]
     [InlineData("M1 2 L3")]
     [InlineData("M1 2 X3 4")]
     [InlineData("M1 2; Z")]
+    [InlineData("M0 0 a3 3 0 2 0 6 0")]
+    [InlineData("M0 0 L1e40 0")]
+    [InlineData("M0 0 L1e 0")]
+    [InlineData("M0 0 Z 1 2")]
     public void BrokenPathDataIsRefused(string text) => Assert.Throws<FormatException>(() => PathData.Parse(text));
 }

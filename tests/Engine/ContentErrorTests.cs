@@ -25,6 +25,12 @@ public sealed class ContentErrorTests
     [InlineData("model: [!Lathe {profile: [[-1e400, 0]]}]", "1:28: expected a finite number")]
     [InlineData("components: [!ParticleSystem {gravity: Infinity}]", "1:40: expected a finite number")]
     [InlineData("components: [!ParticleSystem {speed: nan}]", "1:38: expected a finite number")]
+    [InlineData("components: [!ParticleSystem {capacity: 1000000}]", "1:41: 'capacity' may be at most 100000")]
+    [InlineData("components: [!ParticleSystem {bursts: [[0, [1, 1e9]]]}]", "1:44: 'count' may be at most 10000")]
+    [InlineData("components: [!Animator {speed: 1e9}]", "1:32: 'speed' may be at most 1000")]
+    [InlineData(
+        "components: [!Animator {clips: [{loop: true, tracks: [{scale: [[1e-6, 1]]}]}]}]",
+        "1:33: a clip that loops must last at least 0.001 seconds")]
     [InlineData("template: Assets/Bad.prefab", "1:11: 'Assets/Bad.prefab' includes itself")]
     [InlineData("&top {children: {Again: *top}}", "1:25: no anchor 'top' ends before this alias")]
     [InlineData("tag: a\ntag: b", "2:1: 'tag' is given twice")]
@@ -32,6 +38,16 @@ public sealed class ContentErrorTests
     [InlineData("", "1:1: expected exactly one document")]
     public void AFaultIsReportedWithItsPlace(string template, string expected) =>
         Assert.StartsWith("Assets/Bad.prefab:" + expected, OnlyError(new() { ["Assets/Bad.prefab"] = template }));
+
+    [Fact]
+    public void AnOutlineIsRefusedAtItsPlaceOnceItsPointsPassTheBound()
+    {
+        var outline = string.Join(", ", Enumerable.Range(0, 2001).Select(i => $"[{MathF.Cos(i / 320f)}, {i % 7}]"));
+
+        Assert.StartsWith(
+            "Assets/Bad.prefab:1:26: 'outline' may have only 2000 items",
+            OnlyError(new() { ["Assets/Bad.prefab"] = $"model: [!Prism {{outline: [{outline}]}}]" }));
+    }
 
     [Theory]
     [InlineData("!Model [!Piece {model: Assets/NEXT.asset}]", "1:24")]
@@ -169,6 +185,25 @@ public sealed class ContentErrorTests
 
         Assert.StartsWith($"{folder.PathOf("Big.asset")}:1:1: a content file may hold only ", refusal.Message);
         Assert.Equal("note: x", content.Read("Assets/Small.asset"));
+    }
+
+    [Fact]
+    public void OnlyFilesInTheFolderAreWalkedAndOnlyPlainOnesRead()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.PathOf("Config"));
+        File.WriteAllText(folder.PathOf("Config/Plain.asset"), "note: x");
+        File.CreateSymbolicLink(folder.PathOf("Config/Linked.asset"), folder.PathOf("Config/Plain.asset"));
+        File.CreateSymbolicLink(folder.PathOf("Config/Zero.asset"), "/dev/zero");
+        Directory.CreateSymbolicLink(folder.PathOf("Config/up"), "..");
+        var content = new ContentFolder(folder.Path);
+
+        Assert.Equal(
+            ["Assets/Config/Linked.asset", "Assets/Config/Plain.asset", "Assets/Config/Zero.asset"], content.Addresses);
+        Assert.Equal("note: x", content.Read("Assets/Config/Linked.asset"));
+        Assert.Equal(
+            $"{folder.PathOf("Config/Zero.asset")}:1:1: a content file must be a plain file that can be read",
+            Assert.Throws<ContentException>(() => content.Read("Assets/Config/Zero.asset")).Message);
     }
 
     private static string OnlyError(TestContent content) =>

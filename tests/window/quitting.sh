@@ -13,8 +13,9 @@ wait_for 60 "the start" logged 'session_no=1'
 quit_game HUP
 grep -qE '"session": ?1\b' "$data/Analytics.save" || fail "the session was not saved at the hang-up"
 
-# A content file that never reads to its end stands for the slowest reader.
-mkfifo "$scratch/content/Config/Stalled.asset"
+# Only plain files are read, so many of them, each of thousands of values that never close, keep the reader busy.
+{ printf '!Palette\ncolors: {'; seq -f 'c%g: white,' 24000 | tr '\n' ' '; } >"$scratch/slow.asset"
+for i in $(seq 200); do ln "$scratch/slow.asset" "$scratch/content/Config/Slow$i.asset"; done
 for signal in INT TERM HUP; do
   env --default-signal=INT "$program" --offline --data-dir "$data" --content-dir "$scratch/content" >"$log" 2>&1 &
   game=$!

@@ -19,12 +19,7 @@ internal sealed class SpritePainter(Func<TemplateSprite, SKImage> pictureOf) : I
     private readonly NativeCache<SKColor, SKColorFilter> tints =
         new(tint => SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate));
 
-    private readonly NativeCache<PathData, SKPath> paths = new(data =>
-    {
-        var path = SKPath.ParseSvgPathData(data.Text);
-        path.FillType = SKPathFillType.EvenOdd;
-        return path;
-    });
+    private readonly NativeCache<PathData, SKPath> paths = new(SkiaPaths.Of);
 
     public void Draw(SKCanvas canvas, Sprite sprite, Rect rect, Color tint)
     {

@@ -16,7 +16,7 @@ public sealed class Animator : Behaviour
     private Playback[] playbacks = [];
     private Pose[] poses = [];
 
-    [Setting, Limit(0)] public float Speed { get; set; } = 1;
+    [Setting, Limit(0), AtMost(1000)] public float Speed { get; set; } = 1;
 
     /// <summary>The id of a parameter's name, the same in every animator and every run.</summary>
     public static int IdOf(string name) => name.Aggregate(17, static (hash, letter) => hash * 16777619 ^ letter);

@@ -4,8 +4,14 @@ using Dustroad.Engine.Scenes;
 namespace Dustroad.Engine.Animation;
 
 /// <summary>Tracks and events on one time line, in seconds.</summary>
-public sealed class Clip
+public sealed class Clip : IAfterRead
 {
+    /// <summary>
+    /// Hundreds of times shorter than any loop that the game plays. Each frame raises the events of every loop that
+    /// it passes, so a shorter one would raise them thousands of times in a frame.
+    /// </summary>
+    public const float ShortestLoop = 0.001f;
+
     /// <summary>
     /// Restarts the clip, which lets go of its targets when it ends. Without one the clip plays from the start and
     /// keeps its last pose.
@@ -29,6 +35,12 @@ public sealed class Clip
 
     internal float Length =>
         Tracks.Select(track => track.Length).Concat(Events.Select(cue => cue.Time)).Append(0).Max();
+
+    void IAfterRead.AfterRead()
+    {
+        if (Loop && Length is > 0 and < ShortestLoop)
+            throw new InvalidDataException($"a clip that loops must last at least {ShortestLoop} seconds");
+    }
 
     public readonly record struct Condition(
         [property: Setting(Required = true)] string Parameter, [property: Setting] int Value);

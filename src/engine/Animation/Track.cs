@@ -11,13 +11,13 @@ public sealed class Track : IPlaced, IAfterRead
     [Setting] public Transform? Target { get; init; }
 
     /// <summary>Offsets from the rest position.</summary>
-    [Setting] public Key[] Position { get; init; } = [];
+    [Setting, AtMost(5000)] public Key[] Position { get; init; } = [];
 
     /// <summary>Degrees about the target's own axes; 0 to 360 is a whole turn.</summary>
-    [Setting] public Key[] Rotation { get; init; } = [];
+    [Setting, AtMost(5000)] public Key[] Rotation { get; init; } = [];
 
     /// <summary>Factors of the rest scale, or the scale itself for a target that rests at 0.</summary>
-    [Setting] public Key[] Scale { get; init; } = [];
+    [Setting, AtMost(5000)] public Key[] Scale { get; init; } = [];
 
     /// <summary>From each key to the next.</summary>
     [Setting] public Ease Ease { get; init; }

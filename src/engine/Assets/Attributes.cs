@@ -14,6 +14,16 @@ public sealed class LimitAttribute(double min, double max = double.PositiveInfin
     public double Apply(double value) => double.IsNaN(value) ? min : Math.Clamp(value, min, max);
 }
 
+/// <summary>
+/// A number setting above this, or a list setting with more items, is an error: the game would spend more memory or
+/// time on it than any content needs. A range is bounded by its top.
+/// </summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
+public sealed class AtMostAttribute(double most) : Attribute
+{
+    public double Most { get; } = most;
+}
+
 /// <summary>A name under which older content knows a setting or a type.</summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property | AttributeTargets.Class, Inherited = false)]
 public sealed class FormerNameAttribute(string name) : Attribute

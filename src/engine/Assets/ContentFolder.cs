@@ -1,11 +1,17 @@
+using System.IO.Enumeration;
+using System.Text;
+using Dustroad.Engine.Platform;
+
 namespace Dustroad.Engine.Assets;
 
-/// <summary>Only the files found in the folder have an address, so that no address leads out of it.</summary>
+/// <summary>
+/// Only the files found in the folder have an address, so that no address leads out of it. A link to a folder is not
+/// walked, since it may lead out of the folder, or back into it without end; a link to a file is read as that file.
+/// </summary>
 public sealed class ContentFolder(string folder) : IContentSource
 {
     private readonly SortedDictionary<string, string> paths = new(
-        Directory.EnumerateFiles(folder, "*", new EnumerationOptions { RecurseSubdirectories = true })
-            .ToDictionary(path => "Assets/" + Path.GetRelativePath(folder, path).Replace('\\', '/')),
+        FilesIn(folder).ToDictionary(path => "Assets/" + Path.GetRelativePath(folder, path).Replace('\\', '/')),
         StringComparer.Ordinal);
 
     /// <summary>Hundreds of times the largest file that the game ships, and little enough for any reader.</summary>
@@ -16,10 +22,42 @@ public sealed class ContentFolder(string folder) : IContentSource
     public string Read(string address)
     {
         var path = paths[address];
-        if (new FileInfo(path).Length > LargestFile)
-            throw new ContentException(new Place(path), $"a content file may hold only {LargestFile} bytes");
-        return File.ReadAllText(path);
+        try
+        {
+            using var file = PlainFile.OpenRead(path);
+            return ReadAtMostLargest(file, new Place(path));
+        }
+        catch (IOException)
+        {
+            throw new ContentException(new Place(path), "a content file must be a plain file that can be read");
+        }
     }
 
     public string PathOf(string address) => paths.GetValueOrDefault(address, address);
+
+    private static IEnumerable<string> FilesIn(string folder) => new FileSystemEnumerable<string>(
+        folder, (ref entry) => entry.ToFullPath(), new() { RecurseSubdirectories = true })
+    {
+        ShouldIncludePredicate = (ref entry) => !entry.IsDirectory,
+        ShouldRecursePredicate = (ref entry) => !entry.Attributes.HasFlag(FileAttributes.ReparsePoint),
+    };
+
+    // Counted as it is read as well, since a length that the system reports may be wrong, as a device's 0 is.
+    private static string ReadAtMostLargest(FileStream file, Place place)
+    {
+        if (file.Length > LargestFile)
+            throw TooLarge(place);
+        using var reader = new StreamReader(file);
+        var (text, buffer) = (new StringBuilder((int)file.Length), new char[4096]);
+        for (int read; (read = reader.Read(buffer)) > 0;)
+        {
+            if (text.Length + read > LargestFile)
+                throw TooLarge(place);
+            text.Append(buffer, 0, read);
+        }
+        return text.ToString();
+    }
+
+    private static ContentException TooLarge(Place place) =>
+        new(place, $"a content file may hold only {LargestFile} bytes");
 }

@@ -4,8 +4,11 @@ using Dustroad.Engine.Audio.Synthesis;
 namespace Dustroad.Engine.Audio;
 
 /// <summary>The recipe of a sound, and how it is played.</summary>
-public sealed class Sound : Asset
+public sealed class Sound : Asset, IAfterRead
 {
+    /// <summary>As long as the longest cycle, and some minutes of samples for the render to write.</summary>
+    public const int LongestSeconds = 300, MostSecondsWritten = 20_000;
+
     private volatile float[]? samples;
 
     [Setting(Required = true)] public MixerGroup Group { get; init; } = null!;
@@ -17,15 +20,27 @@ public sealed class Sound : Asset
     [Setting, Limit(0, 0.5)] public float PitchVariation { get; init; }
 
     /// <summary>How many times it may sound at once; the oldest gives way.</summary>
-    [Setting, Limit(1)] public int Voices { get; init; } = 4;
+    [Setting, Limit(1), AtMost(1000)] public int Voices { get; init; } = 4;
 
     /// <summary>The seconds that a sound made for looping lasts. Each layer's notes repeat to fill them.</summary>
-    [Setting, Limit(0.01, 300)] public float? Cycle { get; init; }
+    [Setting, Limit(0.01, LongestSeconds)] public float? Cycle { get; init; }
 
     [Setting(Required = true)] public IReadOnlyList<Layer> Layers { get; init; } = [];
 
     /// <summary>Missing until they have been synthesised.</summary>
     internal float[]? Samples => samples;
+
+    void IAfterRead.AfterRead()
+    {
+        var (length, written) = Synthesiser.Cost(this);
+        if (length > LongestSeconds)
+            throw new InvalidDataException($"a sound may last only {LongestSeconds} seconds");
+        if (written > MostSecondsWritten)
+        {
+            throw new InvalidDataException(
+                $"a sound may make only {MostSecondsWritten} seconds of samples, counting each note, echo and repeat");
+        }
+    }
 
     internal void Synthesise() => samples ??= Synthesiser.Render(this);
 

@@ -5,7 +5,7 @@ namespace Dustroad.Engine;
 /// <summary>A factor along a line, written as <c>[[0, 0.5], [1, 2]]</c> in rising order; 1 without points.</summary>
 public sealed class Curve
 {
-    [Setting] private readonly Vector2[] points = [];
+    [Setting, AtMost(1000)] private readonly Vector2[] points = [];
 
     public float At(float position)
     {

@@ -5,7 +5,7 @@ namespace Dustroad.Engine;
 /// <summary>Colours along a line, written as <c>[[0, red], [1, "#0000FF"]]</c> in rising order.</summary>
 public sealed class Gradient(params Gradient.Stop[] stops)
 {
-    [Setting] private readonly Stop[] stops = stops;
+    [Setting, AtMost(1000)] private readonly Stop[] stops = stops;
 
     public Gradient() : this([]) { }
 

@@ -1,40 +1,35 @@
-using System.Text.RegularExpressions;
-
 namespace Dustroad.Engine.Painting;
 
-/// <summary>An outline in SVG's path notation, checked so that no painter meets a broken one.</summary>
-public sealed partial class PathData
+public enum PathVerb
 {
-    private PathData(string text) => Text = text;
+    Move,
+    Line,
+    Quad,
+    Cubic,
+    Arc,
+    Close,
+}
+
+/// <summary>An arc of an ellipse, turned by <see cref="Rotation"/> degrees, to the step's end.</summary>
+public readonly record struct ArcShape(Vector2 Radii, float Rotation, bool IsLarge, bool IsClockwise);
+
+/// <summary>One piece of an outline, in the sprite's coordinates. A quad has one control point, a cubic two.</summary>
+public readonly record struct PathStep(
+    PathVerb Verb, Vector2 End, Vector2 First = default, Vector2 Second = default, ArcShape Arc = default);
+
+/// <summary>
+/// An outline in SVG's path notation, read once into steps that a painter follows as they are, so that what reads
+/// here is what is drawn.
+/// </summary>
+public sealed class PathData
+{
+    private PathData(string text, IReadOnlyList<PathStep> steps) => (Text, Steps) = (text, steps);
 
     public string Text { get; }
 
-    [GeneratedRegex(@"\G\s*(?<command>[A-Za-z])(?:[\s,]*(?<number>(?>[-+]?(?:\d+\.?\d*|\.\d+))))*\s*")]
-    private static partial Regex Segment { get; }
+    /// <summary>Begins with a move; smooth curves have their control points, and every point is absolute.</summary>
+    public IReadOnlyList<PathStep> Steps { get; }
 
-    public static PathData Parse(string text)
-    {
-        var segments = Segment.Matches(text);
-        return segments is [{ Groups: var first }, ..] && first["command"].Value is "M" or "m" &&
-            segments.Sum(segment => segment.Length) == text.Length && segments.All(IsWhole)
-                ? new(text)
-                : throw new FormatException();
-    }
-
-    private static bool IsWhole(Match segment)
-    {
-        var count = segment.Groups["number"].Captures.Count;
-        return char.ToUpperInvariant(segment.Groups["command"].Value[0]) switch
-        {
-            'Z' => count == 0,
-            'H' or 'V' => ComesIn(1),
-            'M' or 'L' or 'T' => ComesIn(2),
-            'Q' or 'S' => ComesIn(4),
-            'C' => ComesIn(6),
-            'A' => ComesIn(7),
-            _ => false,
-        };
-
-        bool ComesIn(int group) => count > 0 && count % group == 0;
-    }
+    /// <exception cref="FormatException">The text does not follow the notation.</exception>
+    public static PathData Parse(string text) => new(text, new PathReader(text).Read());
 }

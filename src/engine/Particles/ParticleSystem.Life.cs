@@ -24,7 +24,7 @@ public sealed partial class ParticleSystem
     [Setting] private readonly Curve sizeOverLife = new();
     [Setting] private readonly Color color = Color.White;
     [Setting] private readonly Gradient colorOverLife = new();
-    [Setting, Limit(1)] private readonly int capacity = 256;
+    [Setting, Limit(1), AtMost(100_000)] private readonly int capacity = 256;
 
     private Particle[] particles = [];
     private int count;

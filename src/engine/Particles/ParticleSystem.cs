@@ -8,10 +8,10 @@ namespace Dustroad.Engine.Particles;
 public sealed partial class ParticleSystem : Behaviour
 {
     /// <summary>Particles a second.</summary>
-    [Setting, Limit(0)] private readonly float rate;
+    [Setting, Limit(0), AtMost(10_000)] private readonly float rate;
 
     /// <summary>Particles for each unit that the object travels.</summary>
-    [Setting, Limit(0)] private readonly float ratePerUnit;
+    [Setting, Limit(0), AtMost(10_000)] private readonly float ratePerUnit;
 
     [Setting] private readonly Burst[] bursts = [];
 

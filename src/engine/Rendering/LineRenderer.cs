@@ -7,7 +7,7 @@ namespace Dustroad.Engine.Rendering;
 /// <summary>A ribbon that faces the camera and runs through points in its object's space.</summary>
 public sealed class LineRenderer : Behaviour
 {
-    [Setting] private readonly List<Vector3> points = [];
+    [Setting, AtMost(10_000)] private readonly List<Vector3> points = [];
 
     /// <summary>At the first point and at the last.</summary>
     [Setting] public Vector2 Width { get; private set; } = new(0.1f);

@@ -6,6 +6,10 @@ internal sealed class MeshPieces
     // How far a corner may stand out of a face, for its size, with the piece still taken for convex.
     private const float Leeway = 0.02f;
 
+    // Telling whether a piece is convex costs its corners times its faces. A piece with more corners than the roundest
+    // shape has throws its shadow with all its triangles.
+    private const int MostConvexCorners = 1024;
+
     private readonly Vertex[] vertices;
     private readonly Vector3[] positions;
     private readonly int[] corners;
@@ -47,7 +51,7 @@ internal sealed class MeshPieces
                 end++;
             var piece = triangles.AsSpan(start, end - start);
             var outline = CornersOf(piece);
-            if (IsClosed(piece) && IsConvex(piece, outline))
+            if (outline.Length <= MostConvexCorners && IsClosed(piece) && IsConvex(piece, outline))
                 convex.Add(outline);
             else
             {

@@ -7,8 +7,8 @@ namespace Game.Foundation;
 public sealed class PerformanceAuditor : Behaviour
 {
     [Setting, Limit(100)] private readonly int representativeFramesCount = 100;
-    [Setting, Limit(30)] private readonly int maxFps = 60;
-    [Setting, Limit(30)] private readonly int temporalSamplesCount = 60;
+    [Setting, Limit(30), AtMost(10_000)] private readonly int maxFps = 60;
+    [Setting, Limit(30), AtMost(100_000)] private readonly int temporalSamplesCount = 60;
 
     private readonly Mutable<bool> isRepresentative = new();
     private int[] globalSamples = [];

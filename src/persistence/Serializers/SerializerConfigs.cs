@@ -4,7 +4,7 @@ namespace Game.Saves;
 
 public sealed class SerializerBinaryConfig : ISerializerConfig
 {
-    [Setting, Limit(255)] private readonly int initialCapacity;
+    [Setting, Limit(255), AtMost(1 << 18)] private readonly int initialCapacity;
     [Setting] private readonly bool allowReferences;
 
     /// <summary>Should be greater than median file size.</summary>
@@ -16,7 +16,7 @@ public sealed class SerializerBinaryConfig : ISerializerConfig
 
 public sealed class SerializerJsonConfig : ISerializerConfig
 {
-    [Setting, Limit(255)] private readonly int initialCapacity;
+    [Setting, Limit(255), AtMost(1 << 18)] private readonly int initialCapacity;
     [Setting] private readonly bool validation;
     [Setting] private readonly byte indent = 2;
     [Setting] private readonly bool simplify;

@@ -56,7 +56,7 @@ public sealed partial class PlaygroundController
         [Setting] private readonly WaveBegin begin;
         [Setting, Limit(0)] private readonly float delay;
         [Setting, Limit(0)] private readonly float period;
-        [Setting, Limit(0)] private readonly int count;
+        [Setting, Limit(0), AtMost(10_000)] private readonly int count;
         [Setting] private readonly CombatantInfo<EnemyEquipmentInfo> combatant = new();
 
         public WaveBegin Begin => begin;

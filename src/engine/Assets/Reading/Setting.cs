@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 
@@ -14,12 +15,14 @@ public sealed class Setting
     private readonly MemberInfo member;
     private readonly string? formerName;
     private readonly LimitAttribute? limit;
+    private readonly AtMostAttribute? bound;
 
     private Setting(MemberInfo member)
     {
         this.member = member;
         formerName = member.GetCustomAttribute<FormerNameAttribute>()?.Name;
         limit = member.GetCustomAttribute<LimitAttribute>();
+        bound = member.GetCustomAttribute<AtMostAttribute>();
         IsRequired = member.GetCustomAttribute<SettingAttribute>()!.Required;
         var context = new NullabilityInfoContext();
         Slot = member is FieldInfo field ? context.Create(field) : context.Create((PropertyInfo)member);
@@ -43,13 +46,28 @@ public sealed class Setting
         .. type.BaseType is { } parent ? Of(parent) : [],
     ]);
 
+    private string? Excess(object? value)
+    {
+        var name = char.ToLowerInvariant(Name[0]) + Name[1..];
+        return value switch
+        {
+            ICollection items when items.Count > bound!.Most => $"'{name}' may have only {bound.Most} items",
+            Interval range when range.Max > bound!.Most => $"'{name}' may be at most {bound.Most}",
+            IConvertible number when Convert.ToDouble(number) > bound!.Most => $"'{name}' may be at most {bound.Most}",
+            _ => null,
+        };
+    }
+
     public static Setting? Find(Type type, string name) => Of(type).FirstOrDefault(setting =>
         name.Equals(setting.Name, StringComparison.OrdinalIgnoreCase) || name == setting.formerName);
 
-    public void Set(object target, object? value)
+    /// <param name="place">Where content gives the value.</param>
+    public void Set(object target, object? value, Place place = default)
     {
         if (limit is not null && value is not null)
             value = Convert.ChangeType(limit.Apply(Convert.ToDouble(value)), value.GetType());
+        if (bound is not null && Excess(value) is { } excess)
+            throw new ContentException(place, excess);
 
         if (member is FieldInfo field)
             field.SetValue(target, value);

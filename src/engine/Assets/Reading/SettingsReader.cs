@@ -21,9 +21,12 @@ internal sealed class SettingsReader(ContentLibrary library, ValueReader values)
     {
         var known = library.Findings.Count;
         var given = Pair(node, type).Where(pair => !(pair.Setting.IsRequired && pair.Value.IsNothing)).ToArray();
-        var makers = new List<(Setting Setting, Maker Make)>();
+        var makers = new List<(Setting Setting, Maker Make, Place Place)>();
         foreach (var (setting, value) in given)
-            library.Attempt(value.Place, () => makers.Add((setting, values.Read(value, setting.Slot, holder))));
+        {
+            library.Attempt(
+                value.Place, () => makers.Add((setting, values.Read(value, setting.Slot, holder), value.Place)));
+        }
         foreach (var missing in Setting.Of(type).Where(each => each.IsRequired).Except(given.Select(p => p.Setting)))
             library.Report(node.Place, $"{type.Name} needs a value for '{missing.Name}'");
 
@@ -33,8 +36,8 @@ internal sealed class SettingsReader(ContentLibrary library, ValueReader values)
             (target as IPlaced)?.Place = place;
             try
             {
-                foreach (var (setting, make) in makers)
-                    setting.Set(target, make(instance));
+                foreach (var (setting, make, at) in makers)
+                    setting.Set(target, make(instance), at);
                 if (isWhole)
                     (target as IAfterRead)?.AfterRead();
             }

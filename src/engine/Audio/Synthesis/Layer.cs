@@ -68,7 +68,9 @@ public sealed class Layer
         Synthesiser.ScaleToPeak(samples, Volume);
     }
 
-    internal int SamplesOf(float held) => AudioEngine.SamplesIn(MathF.Min(Attack + Decay, held + Release));
+    internal int SamplesOf(float held) => AudioEngine.SamplesIn(SecondsOf(held));
+
+    internal float SecondsOf(float held) => MathF.Min(Attack + Decay, held + Release);
 
     // Both falls end at exactly zero, so that no note ends in a click.
     private float Envelope(float time, float held)

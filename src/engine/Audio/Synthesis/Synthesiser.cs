@@ -28,6 +28,27 @@ internal static class Synthesiser
         return mix;
     }
 
+    /// <summary>
+    /// How long the sound lasts, and the seconds of samples that its render writes, with every strike of every tone;
+    /// reckoned without rendering.
+    /// </summary>
+    public static (double Length, double Written) Cost(Sound sound)
+    {
+        var (written, end) = (0.0, 0.0);
+        foreach (var layer in sound.Layers)
+        {
+            var echoes = StrikesOf(layer, 0).Count();
+            var (steps, helds) = layer.Notes is { } score
+                ? (score.Steps * (double)layer.Step, score.Notes.Select(note => note.Steps * layer.Step))
+                : (0, [float.PositiveInfinity]);
+            var rounds = steps > 0 ? Math.Max(1, Math.Round((sound.Cycle ?? 0) / steps)) : 1;
+            var tones = helds.Select(held => (double)layer.SecondsOf(held)).ToArray();
+            written += rounds * echoes * tones.Sum();
+            end = Math.Max(end, layer.Delay + steps + echoes * layer.EchoDelay + tones.Max());
+        }
+        return (sound.Cycle ?? end, written);
+    }
+
     public static void ScaleToPeak(Span<float> samples, float wanted)
     {
         var peak = 1e-9f;

@@ -23,11 +23,27 @@ internal static class Polygon
     public static IEnumerable<(int A, int B, int C)> Triangulate(Vector2[] outline)
     {
         var left = Enumerable.Range(0, outline.Length).ToList();
+        var (at, hasEars) = (0, true);
         while (left.Count >= 3)
         {
-            var tip = Enumerable.Range(0, left.Count).FirstOrDefault(i => IsEar(Around(i)));
+            // The next ear is most often beside the last one. An outline without any crosses itself, and the rest of
+            // it is cut as it comes, since looking again for an ear would cost the square of its points each time.
+            var tip = hasEars ? FindEar(at) : -1;
+            hasEars = tip >= 0;
+            tip = hasEars ? tip : at % left.Count;
             yield return Around(tip);
             left.RemoveAt(tip);
+            at = Math.Max(tip - 1, 0);
+        }
+
+        int FindEar(int from)
+        {
+            for (var step = 0; step < left.Count; step++)
+            {
+                if (IsEar(Around((from + step) % left.Count)))
+                    return (from + step) % left.Count;
+            }
+            return -1;
         }
 
         (int, int, int) Around(int i) => (left[(i + left.Count - 1) % left.Count], left[i], left[(i + 1) % left.Count]);
@@ -35,8 +51,18 @@ internal static class Polygon
         bool IsEar((int A, int B, int C) ear)
         {
             var (a, b, c) = (outline[ear.A], outline[ear.B], outline[ear.C]);
-            return Cross(b - a, c - b) < 0 && !left.Except([ear.A, ear.B, ear.C]).Select(i => outline[i])
-                .Any(p => Cross(b - a, p - a) <= 0 && Cross(c - b, p - b) <= 0 && Cross(a - c, p - c) <= 0);
+            if (Cross(b - a, c - b) >= 0)
+                return false;
+            foreach (var i in left)
+            {
+                var p = outline[i];
+                if (i != ear.A && i != ear.B && i != ear.C &&
+                    Cross(b - a, p - a) <= 0 && Cross(c - b, p - b) <= 0 && Cross(a - c, p - c) <= 0)
+                {
+                    return false;
+                }
+            }
+            return true;
         }
     }
 
