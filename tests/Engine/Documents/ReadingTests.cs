@@ -6,6 +6,8 @@ namespace Dustroad.Tests.Engine.Documents;
 
 public sealed class ReadingTests
 {
+    private const string TooMany = "a screen may hold only 10000 elements, those included too";
+
     [Theory]
     [InlineData("/* a\nb */ .a { widht: 1px }", "2:11: unknown property 'widht'")]
     [InlineData(".a {\n  width: 1px 2px;\n}", "2:10: not a value for 'width'")]
@@ -76,6 +78,40 @@ public sealed class ReadingTests
         var faults = new ContentLibrary(content, TestGame.Types).ReadAll().Select(fault => fault.ToString());
 
         Assert.Equal(error, faults.SingleOrDefault(fault => fault.Contains("selectors")));
+    }
+
+    [Theory]
+    [InlineData("", 9_999, null)]
+    [InlineData("", 10_000, "A.screen:1:100000: ")]
+    [InlineData("<!DOCTYPE Screen [<!ENTITY e '<Element/><Element/>'>]>", 4_999, null)]
+    [InlineData("<!DOCTYPE Screen [<!ENTITY e '<Element/><Element/>'>]>", 5_000, "A.screen:1:42: ")]
+    public void AScreenMayHoldOnlySoManyElements(string head, int count, string? error)
+    {
+        var element = head == "" ? "<Element/>" : "&e;";
+        var text = $"{head}<Screen>{string.Concat(Enumerable.Repeat(element, count))}</Screen>";
+
+        var fault = Faults("Assets/A.screen", text).SingleOrDefault(fault => fault.Contains("elements"));
+
+        Assert.Equal(error is null ? null : $"Assets/{error}{TooMany}", fault);
+    }
+
+    // The elements that a file's includes hold are counted before a tree is built.
+    [Theory]
+    [InlineData(22, 2, "Assets/9.screen:1:46: ")]
+    [InlineData(4, 20, "Assets/0.screen:1:45: ")]
+    public void IncludesMayHoldOnlySoManyElements(int files, int includes, string error)
+    {
+        var content = new TestContent();
+        for (var i = 0; i < files; i++)
+        {
+            var include = $"<Include screen='Assets/{i + 1}.screen'/>";
+            var inside = i < files - 1 ? include : "<Element/>";
+            content[$"Assets/{i}.screen"] = $"<Screen>{string.Concat(Enumerable.Repeat(inside, includes))}</Screen>";
+        }
+
+        var faults = new ContentLibrary(content, TestGame.Types).ReadAll().Select(fault => fault.ToString());
+
+        Assert.Equal(error + TooMany, Assert.Single(faults));
     }
 
     [Fact]
