@@ -17,6 +17,9 @@ internal sealed class Blueprint(string name, Blueprint? parent, int index)
 
     public List<BehaviourBlueprint> Parts { get; } = [];
 
+    /// <summary>Whether a part may be missing because of a fault already told: a template or a component unread.</summary>
+    public bool MayLackParts { get; set; }
+
     public string? Tag { get; set; }
 
     public bool IsActive { get; set; } = true;
