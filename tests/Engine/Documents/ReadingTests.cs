@@ -22,7 +22,10 @@ public sealed class ReadingTests
     [InlineData(".a, Buton {}", "1:5: unknown selector 'Buton'")]
     [InlineData(".a:visited {}", "1:1: unknown selector ':visited'")]
     [InlineData("\n.a { width: 0", "2:1: the rule is not closed")]
+    [InlineData(".a {\n  width: 1px;\n\n.b { width: 2px }", "2:14: expected '}' to close the rule")]
+    [InlineData(".a {\n  width: 1px\n.b { width: 2px }", "2:13: expected '}' to close the rule")]
     [InlineData("@import \"Assets/A.css\";", "1:1: 'Assets/A.css' includes itself")]
+    [InlineData("@import \"Assets/A.css\";\n.a { width: var(--w) }", "1:1: 'Assets/A.css' includes itself")]
     public void ASheetsFaultIsReportedWithItsPlace(string text, string error) =>
         Assert.Equal($"Assets/A.css:{error}", Assert.Single(Faults("Assets/A.css", text)));
 
@@ -112,6 +115,41 @@ public sealed class ReadingTests
         var faults = new ContentLibrary(content, TestGame.Types).ReadAll().Select(fault => fault.ToString());
 
         Assert.Equal(error + TooMany, Assert.Single(faults));
+    }
+
+    // What a sheet's own check found holds for those that import it, unless they give its variables more values.
+    [Fact]
+    public void ASheetIsCheckedOnceHoweverManyImportIt()
+    {
+        var declarations = string.Concat(Enumerable.Repeat("width: var(--x); ", 5000));
+        var sheet = $":root {{ --x: 1px; --x: 2px }} .a {{ {declarations} }}";
+
+        Assert.InRange(Allocated(20), 0, 2 * Allocated(1));
+
+        long Allocated(int importers)
+        {
+            var content = new TestContent { ["Assets/T.css"] = sheet };
+            for (var i = 0; i < importers; i++)
+                content[$"Assets/{i}.css"] = "@import \"Assets/T.css\";\n.b { height: var(--x) }";
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var faults = new ContentLibrary(content, TestGame.Types).ReadAll();
+            Assert.All(faults, fault => Assert.Equal(ProjectSettings.Address, fault.Place.File));
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    [Fact]
+    public void AnImportedDeclarationMustSuitTheValuesThatTheImporterAdds()
+    {
+        var content = new TestContent
+        {
+            ["Assets/T.css"] = ":root { --x: 1px }\n.a { width: var(--x) }",
+            ["Assets/A.css"] = "@import \"Assets/T.css\";\n.b { --x: #FFFFFF }",
+        };
+
+        var faults = new ContentLibrary(content, TestGame.Types).ReadAll().Select(fault => fault.ToString());
+
+        Assert.Equal("Assets/T.css:2:13: not a value for 'width'", faults.First());
     }
 
     [Fact]

@@ -17,7 +17,7 @@ internal sealed class Blueprint(string name, Blueprint? parent, int index)
 
     public List<BehaviourBlueprint> Parts { get; } = [];
 
-    /// <summary>Whether a part may be missing because of a fault already told: a template or a component unread.</summary>
+    /// <summary>Whether a part may be missing for a fault already told: a template or a component unread.</summary>
     public bool MayLackParts { get; set; }
 
     public string? Tag { get; set; }
