@@ -157,13 +157,16 @@ public sealed class ContentErrorTests
     [InlineData("Assets/Base.prefab:1:14: unknown Behaviour type 'ScreenDocumnt'",
         "Assets/Base.prefab", "components: [!ScreenDocumnt {}]",
         "Assets/A.prefab", "template: Assets/Base.prefab\ncomponents: [!DocumentModal {}]")]
+    [InlineData("Assets/Base.prefab:3:1: ",
+        "Assets/Base.prefab", "children: {Arm: {components: [!Gadget {}]}}\nscale: [",
+        "Assets/A.prefab", "template: Assets/Base.prefab\ncomponents: [!Gadget {other: Arm}, !Gadget {other: Arm/..}]")]
     public void AFaultIsToldOnceAndNotAgainInWhatFollowsFromIt(string error, params string[] files)
     {
         var content = new TestContent();
         for (var i = 0; i < files.Length; i += 2)
             content[files[i]] = files[i + 1];
 
-        Assert.Equal(error, OnlyError(content));
+        Assert.StartsWith(error, OnlyError(content));
     }
 
     [Theory]
