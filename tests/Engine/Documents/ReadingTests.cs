@@ -24,6 +24,7 @@ public sealed class ReadingTests
     [InlineData("\n.a { width: 0", "2:1: the rule is not closed")]
     [InlineData(".a {\n  width: 1px;\n\n.b { width: 2px }", "2:14: expected '}' to close the rule")]
     [InlineData(".a {\n  width: 1px\n.b { width: 2px }", "2:13: expected '}' to close the rule")]
+    [InlineData(".a { width: 1px;.b { width: 2px }", "1:17: expected '}' to close the rule")]
     [InlineData("@import \"Assets/A.css\";", "1:1: 'Assets/A.css' includes itself")]
     [InlineData("@import \"Assets/A.css\";\n.a { width: var(--w) }", "1:1: 'Assets/A.css' includes itself")]
     public void ASheetsFaultIsReportedWithItsPlace(string text, string error) =>

@@ -63,11 +63,12 @@ public sealed class StyleSheetFormat : IAssetFormat
             return close >= 0 ? tail.CutAt(close) : throw head.Error("the rule is not closed");
 
         var before = text.AsSpan(tail.Start, open - tail.Start);
-        var end = before.LastIndexOf(';') is >= 0 and var semicolon ? semicolon + 1 : before.LastIndexOf('\n');
-        if (end < 0)
+        var semicolon = before.LastIndexOf(';');
+        var end = tail.Start + (semicolon >= 0 ? semicolon : before.LastIndexOf('\n'));
+        if (end < tail.Start)
             throw head.Error("the rule is not closed");
-        library.Report(tail.Sheet.PlaceOf(tail.Start + end), "expected '}' to close the rule");
-        return tail.CutAt(tail.Start + end);
+        library.Report(tail.Sheet.PlaceOf(semicolon >= 0 ? end + 1 : end), "expected '}' to close the rule");
+        return tail.CutAt(end);
     }
 
     private static List<Declaration> ReadDeclarations(SheetText body, SheetBuilder sheet, ContentLibrary library)
