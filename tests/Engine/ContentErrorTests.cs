@@ -182,6 +182,20 @@ public sealed class ContentErrorTests
         Assert.DoesNotContain('\r', error);
     }
 
+    [Theory]
+    [InlineData("Assets/Base.prefab", "scale: [", "template: Assets/Base.prefab")]
+    [InlineData("Assets/Base.css", ".a { width: var(--x) } /*", "@import \"Assets/Base.css\";")]
+    public void AFaultyFileIsReadOnceHoweverManyUseIt(string address, string text, string use)
+    {
+        var content = new TestContent { [address] = text };
+        for (var i = 0; i < 5; i++)
+            content[$"Assets/{i}{Path.GetExtension(address)}"] = use;
+
+        new ContentLibrary(content, TestGame.Types).ReadAll();
+
+        Assert.Equal(1, content.ReadsOf(address));
+    }
+
     [Fact]
     public void ATemplateThatCreatesItselfAsItWakesIsStopped()
     {
