@@ -152,6 +152,66 @@ public sealed class ContentErrorTests
         }
     }
 
+    // Files are given as pairs of address and text.
+    [Theory]
+    [InlineData("Assets/T.css:1:9: unknown property 'foo'",
+        "Assets/T.css", ":root { foo: 1px; --x: 1px }",
+        "Assets/A.css", "@import \"Assets/T.css\";\n.a { width: var(--x) }",
+        "Assets/B.css", "@import \"Assets/T.css\";\n.b { height: var(--x) }")]
+    [InlineData("Assets/A.css:1:23: expected ';' after the import",
+        "Assets/T.css", ":root { --x: 1px }",
+        "Assets/A.css", "@import \"Assets/T.css\"\n.a { width: var(--x); height: 1px; }")]
+    [InlineData("Assets/T.css:1:20: the comment is not closed",
+        "Assets/T.css", ":root { --x: 1px } /*",
+        "Assets/A.css", "@import \"Assets/T.css\";\n.a { width: var(--x) }")]
+    [InlineData("Assets/A.css:1:14: there is no content at 'Assets/No.asset'",
+        "Assets/A.css", ":root { --m: url(Assets/No.asset) }\n.a { background-image: var(--m) }")]
+    [InlineData("Assets/Palette.asset:1:44: 'nope' is not a Color",
+        "Assets/Palette.asset", "!Palette {colors: {white: '#FFFFFF', lost: nope}}",
+        "Assets/A.prefab", "components: [!Gadget {tint: lost}]",
+        "Assets/B.prefab", "components: [!Gadget {tint: white}, !Gadget {tint: lost}]")]
+    [InlineData("Assets/Base.prefab:1:14: unknown Behaviour type 'ScreenDocumnt'",
+        "Assets/Base.prefab", "components: [!ScreenDocumnt {}]",
+        "Assets/A.prefab", "template: Assets/Base.prefab\ncomponents: [!DocumentModal {}]")]
+    [InlineData("Assets/Base.prefab:3:1: ",
+        "Assets/Base.prefab", "children: {Arm: {components: [!Gadget {}]}}\nscale: [",
+        "Assets/A.prefab", "template: Assets/Base.prefab\ncomponents: [!Gadget {other: Arm}, !Gadget {other: Arm/..}]")]
+    public void AFaultIsToldOnceAndNotAgainInWhatFollowsFromIt(string error, params string[] files)
+    {
+        var content = new TestContent();
+        for (var i = 0; i < files.Length; i += 2)
+            content[files[i]] = files[i + 1];
+
+        Assert.StartsWith(error, OnlyError(content));
+    }
+
+    [Theory]
+    [InlineData("Assets/A.css", ".a { wi\ndth: 1px }", "Assets/A.css:1:6: unknown property 'wi\\ndth'")]
+    [InlineData("Assets/A.prefab", "components: [!Gadget {tint: \"a\\nb\"}]", "Assets/A.prefab:1:29: 'a\\nb' is ")]
+    [InlineData("Assets/A.prefab", "tag: |\n  a\n  b\ncomponents: [!Gadget {size: \"1\n\n 2\"}]", "Assets/A.prefab:4")]
+    public void AFaultIsToldOnOneLine(string address, string text, string start)
+    {
+        var error = OnlyError(new() { [address] = text });
+
+        Assert.StartsWith(start, error);
+        Assert.DoesNotContain('\n', error);
+        Assert.DoesNotContain('\r', error);
+    }
+
+    [Theory]
+    [InlineData("Assets/Base.prefab", "scale: [", "template: Assets/Base.prefab")]
+    [InlineData("Assets/Base.css", ".a { width: var(--x) } /*", "@import \"Assets/Base.css\";")]
+    public void AFaultyFileIsReadOnceHoweverManyUseIt(string address, string text, string use)
+    {
+        var content = new TestContent { [address] = text };
+        for (var i = 0; i < 5; i++)
+            content[$"Assets/{i}{Path.GetExtension(address)}"] = use;
+
+        new ContentLibrary(content, TestGame.Types).ReadAll();
+
+        Assert.Equal(1, content.ReadsOf(address));
+    }
+
     [Fact]
     public void ATemplateThatCreatesItselfAsItWakesIsStopped()
     {

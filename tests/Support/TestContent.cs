@@ -7,6 +7,7 @@ namespace Dustroad.Tests.Support;
 public sealed class TestContent : IContentSource, IEnumerable<string>
 {
     private readonly Dictionary<string, string> files = [];
+    private readonly Dictionary<string, int> reads = [];
 
     public IReadOnlyCollection<string> Addresses => files.Keys;
 
@@ -27,7 +28,13 @@ public sealed class TestContent : IContentSource, IEnumerable<string>
         return content;
     }
 
-    public string Read(string address) => files[address];
+    public string Read(string address)
+    {
+        reads[address] = ReadsOf(address) + 1;
+        return files[address];
+    }
+
+    public int ReadsOf(string address) => reads.GetValueOrDefault(address);
 
     public string PathOf(string address) => address;
 

@@ -81,6 +81,23 @@ public sealed class ContentLibrary
             : throw new ContentException(from, $"'{address}' is a {asset.GetType().Name}, not a {type.Name}");
     }
 
+    /// <summary>
+    /// As <see cref="Resolve"/>, but a faulty file gives what could be read of it, so that nothing that follows from
+    /// its faults is told again. They are the user's faults too.
+    /// </summary>
+    internal Asset ResolveInPart(string address, Type type, Place from)
+    {
+        var file = Contains(address) ? Files.Open(address) : null;
+        if (file is not { Errors.Length: > 0, Asset: { } asset } || Files.WouldContainItself(file) ||
+            !type.IsInstanceOfType(asset))
+        {
+            return Resolve(address, type, from);
+        }
+        foreach (var (place, message) in file.Errors)
+            Report(place, message);
+        return asset;
+    }
+
     internal void Add(Asset asset) => read.Add(asset);
 
     private void CheckProject()

@@ -7,7 +7,10 @@ public sealed class ScreenTemplate : Asset
 {
     private readonly ElementPlan plan;
 
-    internal ScreenTemplate(ElementPlan plan) => this.plan = plan;
+    internal ScreenTemplate(ElementPlan plan, int elements) => (this.plan, Elements) = (plan, elements);
+
+    /// <summary>How many elements an instance holds, its includes counted.</summary>
+    internal int Elements { get; }
 
     /// <summary>A plain element that holds a fresh copy of the tree.</summary>
     public Element Instantiate() => plan.Build();

@@ -6,6 +6,8 @@ namespace Dustroad.Tests.Engine.Documents;
 
 public sealed class ReadingTests
 {
+    private const string TooMany = "a screen may hold only 10000 elements, those included too";
+
     [Theory]
     [InlineData("/* a\nb */ .a { widht: 1px }", "2:11: unknown property 'widht'")]
     [InlineData(".a {\n  width: 1px 2px;\n}", "2:10: not a value for 'width'")]
@@ -20,7 +22,11 @@ public sealed class ReadingTests
     [InlineData(".a, Buton {}", "1:5: unknown selector 'Buton'")]
     [InlineData(".a:visited {}", "1:1: unknown selector ':visited'")]
     [InlineData("\n.a { width: 0", "2:1: the rule is not closed")]
+    [InlineData(".a {\n  width: 1px;\n\n.b { width: 2px }", "2:14: expected '}' to close the rule")]
+    [InlineData(".a {\n  width: 1px\n.b { width: 2px }", "2:13: expected '}' to close the rule")]
+    [InlineData(".a { width: 1px;.b { width: 2px }", "1:17: expected '}' to close the rule")]
     [InlineData("@import \"Assets/A.css\";", "1:1: 'Assets/A.css' includes itself")]
+    [InlineData("@import \"Assets/A.css\";\n.a { width: var(--w) }", "1:1: 'Assets/A.css' includes itself")]
     public void ASheetsFaultIsReportedWithItsPlace(string text, string error) =>
         Assert.Equal($"Assets/A.css:{error}", Assert.Single(Faults("Assets/A.css", text)));
 
@@ -76,6 +82,75 @@ public sealed class ReadingTests
         var faults = new ContentLibrary(content, TestGame.Types).ReadAll().Select(fault => fault.ToString());
 
         Assert.Equal(error, faults.SingleOrDefault(fault => fault.Contains("selectors")));
+    }
+
+    [Theory]
+    [InlineData("", 9_999, null)]
+    [InlineData("", 10_000, "A.screen:1:100000: ")]
+    [InlineData("<!DOCTYPE Screen [<!ENTITY e '<Element/><Element/>'>]>", 4_999, null)]
+    [InlineData("<!DOCTYPE Screen [<!ENTITY e '<Element/><Element/>'>]>", 5_000, "A.screen:1:42: ")]
+    public void AScreenMayHoldOnlySoManyElements(string head, int count, string? error)
+    {
+        var element = head == "" ? "<Element/>" : "&e;";
+        var text = $"{head}<Screen>{string.Concat(Enumerable.Repeat(element, count))}</Screen>";
+
+        var fault = Faults("Assets/A.screen", text).SingleOrDefault(fault => fault.Contains("elements"));
+
+        Assert.Equal(error is null ? null : $"Assets/{error}{TooMany}", fault);
+    }
+
+    // The elements that a file's includes hold are counted before a tree is built.
+    [Theory]
+    [InlineData(22, 2, "Assets/9.screen:1:46: ")]
+    [InlineData(4, 20, "Assets/0.screen:1:45: ")]
+    public void IncludesMayHoldOnlySoManyElements(int files, int includes, string error)
+    {
+        var content = new TestContent();
+        for (var i = 0; i < files; i++)
+        {
+            var include = $"<Include screen='Assets/{i + 1}.screen'/>";
+            var inside = i < files - 1 ? include : "<Element/>";
+            content[$"Assets/{i}.screen"] = $"<Screen>{string.Concat(Enumerable.Repeat(inside, includes))}</Screen>";
+        }
+
+        var faults = new ContentLibrary(content, TestGame.Types).ReadAll().Select(fault => fault.ToString());
+
+        Assert.Equal(error + TooMany, Assert.Single(faults));
+    }
+
+    // What a sheet's own check found holds for those that import it, unless they give its variables more values.
+    [Fact]
+    public void ASheetIsCheckedOnceHoweverManyImportIt()
+    {
+        var declarations = string.Concat(Enumerable.Repeat("width: var(--x); ", 5000));
+        var sheet = $":root {{ --x: 1px; --x: 2px }} .a {{ {declarations} }}";
+
+        Assert.InRange(Allocated(20), 0, 2 * Allocated(1));
+
+        long Allocated(int importers)
+        {
+            var content = new TestContent { ["Assets/T.css"] = sheet };
+            for (var i = 0; i < importers; i++)
+                content[$"Assets/{i}.css"] = "@import \"Assets/T.css\";\n.b { height: var(--x) }";
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var faults = new ContentLibrary(content, TestGame.Types).ReadAll();
+            Assert.All(faults, fault => Assert.Equal(ProjectSettings.Address, fault.Place.File));
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    [Fact]
+    public void AnImportedDeclarationMustSuitTheValuesThatTheImporterAdds()
+    {
+        var content = new TestContent
+        {
+            ["Assets/T.css"] = ":root { --x: 1px }\n.a { width: var(--x) }",
+            ["Assets/A.css"] = "@import \"Assets/T.css\";\n.b { --x: #FFFFFF }",
+        };
+
+        var faults = new ContentLibrary(content, TestGame.Types).ReadAll().Select(fault => fault.ToString());
+
+        Assert.Equal("Assets/T.css:2:13: not a value for 'width'", faults.First());
     }
 
     [Fact]

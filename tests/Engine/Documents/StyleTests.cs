@@ -39,6 +39,26 @@ public sealed class StyleTests : IDisposable
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 20_000_000);
     }
 
+    // Steps that fit many ancestors could pair up in more ways than there are atoms in the world.
+    [Theory]
+    [InlineData(".never", " Element", 16, false)]
+    [InlineData(".never", " Element > Element", 8, false)]
+    [InlineData(":root", " Element", 16, true)]
+    [InlineData(":root", " Element > Element Element", 6, true)]
+    public void ASelectorCostsAtMostItsLengthTimesTheDepth(string first, string step, int steps, bool matches)
+    {
+        const int depth = 36;
+        var markup = Repeat("<Element>", depth) + "<Element name='it'/>" + Repeat("</Element>", depth);
+        var document = game.Show(markup, first + Repeat(step, steps) + " { width: 1px }");
+        var selector = Assert.Single(document.Root.Sheet!.Selectors).Selector;
+        var matcher = new SelectorMatcher();
+
+        Assert.Equal(matches, matcher.Matches(selector, document.Named("it")));
+        Assert.InRange(matcher.Tries, 1, (1 + steps * step.Count(letter => letter == 'E')) * (depth + 2));
+
+        static string Repeat(string piece, int count) => string.Concat(Enumerable.Repeat(piece, count));
+    }
+
     [Fact]
     public void AClassRestylesEverythingBelowIt()
     {

@@ -8,6 +8,7 @@ internal sealed class AssetFiles(ContentLibrary library, ValueReader values)
 
     private readonly Dictionary<string, AssetFile> files = [];
     private readonly Dictionary<string, Node> parsed = [];
+    private readonly Dictionary<string, ContentException> unparsable = [];
     private readonly Stack<AssetFile> beingRead = [];
 
     public AssetFile Open(string address)
@@ -29,10 +30,24 @@ internal sealed class AssetFiles(ContentLibrary library, ValueReader values)
     public bool WouldContainItself(AssetFile file) =>
         file.Asset is not ObjectAsset && beingRead.TakeWhile(each => each.Asset is not ObjectAsset).Contains(file);
 
-    // Kept, since many files may include the same template.
-    public Node Parse(string address) => parsed.TryGetValue(address, out var node)
-        ? node
-        : parsed[address] = new NodeParser(library.Source.Read(address), library.Source.PathOf(address)).Parse();
+    // Kept, and so is a failure, since many files may include the same template.
+    public Node Parse(string address)
+    {
+        if (parsed.TryGetValue(address, out var node))
+            return node;
+        if (unparsable.TryGetValue(address, out var failure))
+            throw new ContentException(failure.Errors);
+        var source = library.Source;
+        try
+        {
+            return parsed[address] = new NodeParser(source.Read(address), source.PathOf(address)).Parse();
+        }
+        catch (ContentException exception)
+        {
+            unparsable[address] = exception;
+            throw;
+        }
+    }
 
     private void Read(AssetFile file)
     {

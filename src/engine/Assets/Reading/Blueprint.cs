@@ -17,6 +17,9 @@ internal sealed class Blueprint(string name, Blueprint? parent, int index)
 
     public List<BehaviourBlueprint> Parts { get; } = [];
 
+    /// <summary>Whether a part or a child may be missing for a told fault: a template or a component unread.</summary>
+    public bool MayLackParts { get; set; }
+
     public string? Tag { get; set; }
 
     public bool IsActive { get; set; } = true;
@@ -31,19 +34,23 @@ internal sealed class Blueprint(string name, Blueprint? parent, int index)
 
     private Blueprint Top => Parent?.Top ?? this;
 
-    public Blueprint? Follow(string path)
+    /// <summary>Where a path leads, or else the last object that it reached.</summary>
+    public (Blueprint? Found, Blueprint Last) Walk(string path)
     {
         var at = path.StartsWith('/') ? Top : this;
         foreach (var step in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
         {
-            at = step switch
+            var next = step switch
             {
                 "." => at,
-                ".." => at?.Parent,
-                _ => at?.Children.Find(child => child.Name == step),
+                ".." => at.Parent,
+                _ => at.Children.Find(child => child.Name == step),
             };
+            if (next is null)
+                return (null, at);
+            at = next;
         }
-        return at is { IsTop: false } ? at : null;
+        return (at.IsTop ? null : at, at);
     }
 }
 

@@ -45,7 +45,11 @@ internal sealed class ObjectReader(ContentLibrary library, ValueReader values)
     private void ReadFields(Blueprint blueprint, Node node)
     {
         foreach (var (key, value) in node.Entries.OrderBy(entry => entry.Key.Text != "template"))
+        {
+            var known = library.Findings.Count;
             library.Attempt(key.Place, () => ReadField(blueprint, key, value));
+            blueprint.MayLackParts |= key.Text is "template" or "components" && library.Findings.Count > known;
+        }
     }
 
     private void ReadField(Blueprint blueprint, Node key, Node value)
@@ -94,7 +98,7 @@ internal sealed class ObjectReader(ContentLibrary library, ValueReader values)
     {
         foreach (var needs in part.Type.GetCustomAttributes<NeedsAttribute>())
         {
-            if (Count(needs.Companion) == 0)
+            if (Count(needs.Companion) == 0 && !blueprint.MayLackParts)
                 library.Report(part.Node.Place, $"{part.Type.Name} needs a {needs.Companion.Name} on the same object");
         }
 

@@ -24,15 +24,20 @@ internal static class References
         if (holder is null)
             throw node.Error("an asset cannot refer to a scene object");
 
-        var target = holder.Follow(path) ?? throw node.Error($"there is no object at '{path}'");
+        // What a told fault may have taken away is not told of again.
+        var (target, last) = holder.Walk(path);
+        if (target is null)
+            return last.MayLackParts ? Nothing : throw node.Error($"there is no object at '{path}'");
         if (type == typeof(SceneObject))
             return instance => instance.Objects[target.Index];
         if (type == typeof(Transform))
             return instance => instance.Objects[target.Index].Transform;
 
         var index = target.Parts.FindIndex(part => part.Type.IsAssignableTo(type));
-        return index >= 0
-            ? instance => instance.Objects[target.Index].Behaviours[index]
-            : throw node.Error($"'{target.Name}' has no {type.Name}");
+        if (index >= 0)
+            return instance => instance.Objects[target.Index].Behaviours[index];
+        return target.MayLackParts ? Nothing : throw node.Error($"'{target.Name}' has no {type.Name}");
     }
+
+    private static object? Nothing(Instance instance) => null;
 }

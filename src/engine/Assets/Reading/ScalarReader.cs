@@ -64,6 +64,13 @@ internal sealed class ScalarReader(ContentLibrary library)
         return ParseMethod(type)?.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [text], null);
     }
 
-    private Color? NamedColor(string name) =>
-        library.Find<Palette>(Palette.Address)?.Colors.TryGetValue(name, out var color) is true ? color : null;
+    // A faulty palette may have lost the colour: its faults tell all.
+    private Color? NamedColor(string name)
+    {
+        if (library.Find<Palette>(Palette.Address)?.Colors.TryGetValue(name, out var color) is true)
+            return color;
+        if (library.Contains(Palette.Address) && library.Files.Open(Palette.Address).Errors is { Length: > 0 } faults)
+            throw new ContentException(faults);
+        return null;
+    }
 }

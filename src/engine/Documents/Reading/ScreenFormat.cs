@@ -13,6 +13,9 @@ public sealed class ScreenFormat : IAssetFormat
 {
     private const int DeepestNesting = 64;
 
+    // Hundreds of times the largest screen that the game ships; every element is styled and laid out on each change.
+    private const int MostElements = 10_000;
+
     // As the tree reads it: a document type may name entities, which are written out only within a bound.
     private static readonly XmlReaderSettings Settings = new()
     {
@@ -26,11 +29,12 @@ public sealed class ScreenFormat : IAssetFormat
     {
         try
         {
-            CheckDepth(text, place.File);
+            CheckShape(text, place.File);
             var root = XElement.Parse(text, LoadOptions.SetLineInfo);
-            return root.Name == "Screen"
-                ? new ScreenTemplate(new Reader(place.File, library).Read(root, typeof(Element)))
-                : throw new ContentException(place, "the outermost tag must be 'Screen'");
+            if (root.Name != "Screen")
+                throw new ContentException(place, "the outermost tag must be 'Screen'");
+            var reader = new Reader(place.File, library);
+            return new ScreenTemplate(reader.Read(root, typeof(Element)), reader.Elements);
         }
         catch (XmlException exception)
         {
@@ -39,30 +43,48 @@ public sealed class ScreenFormat : IAssetFormat
         }
     }
 
-    // The tree would be built whole before a reader could refuse it.
-    private static void CheckDepth(string text, string file)
+    // The tree would be built whole before a reader could refuse it. Entities are written out here as there.
+    private static void CheckShape(string text, string file)
     {
         using var reader = XmlReader.Create(new StringReader(text), Settings);
         var at = (IXmlLineInfo)reader;
-        while (reader.Read())
+        for (var tags = 0; reader.Read();)
         {
-            if (reader.NodeType == XmlNodeType.Element && reader.Depth > DeepestNesting)
-            {
-                throw new ContentException(
-                    new Place(file, at.LineNumber, at.LinePosition), $"tags may be nested only {DeepestNesting} deep");
-            }
+            if (reader.NodeType != XmlNodeType.Element)
+                continue;
+            var place = new Place(file, at.LineNumber, at.LinePosition);
+            if (reader.Depth > DeepestNesting)
+                throw new ContentException(place, $"tags may be nested only {DeepestNesting} deep");
+            CheckCount(++tags, place);
         }
+    }
+
+    private static void CheckCount(int elements, Place place)
+    {
+        if (elements > MostElements)
+            throw new ContentException(place, $"a screen may hold only {MostElements} elements, those included too");
     }
 
     private sealed class Reader(string file, ContentLibrary library)
     {
+        /// <summary>How many elements an instance of what was read holds.</summary>
+        public int Elements { get; private set; }
+
         public ElementPlan Read(XElement tag, Type type)
         {
             var plan = new ElementPlan(type);
             foreach (var attribute in tag.Attributes())
                 library.Attempt(PlaceOf(attribute), () => ReadAttribute(plan, attribute));
+            Elements += plan.Included?.Elements ?? 1;
+            CheckCount(Elements, PlaceOf(tag));
+
+            // Past the limit, the one refusal says it all.
             foreach (var node in tag.Nodes().Where(node => node is not XComment))
+            {
+                if (Elements > MostElements)
+                    break;
                 library.Attempt(PlaceOf(node), () => plan.Children.Add(ReadChild(node)));
+            }
             return plan;
         }
 

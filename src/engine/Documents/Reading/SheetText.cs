@@ -13,6 +13,9 @@ internal readonly record struct SheetText(SheetSource Sheet, int Start, int End)
 
     public Place Place => Sheet.PlaceOf(Start);
 
+    /// <summary>Where whatever would come next belongs.</summary>
+    public Place PlaceAfter => Sheet.PlaceOf(End);
+
     /// <summary>A whole file. Its comments become blanks, so that everything else keeps its place.</summary>
     public static SheetText Of(string source, string file)
     {
@@ -30,9 +33,11 @@ internal readonly record struct SheetText(SheetSource Sheet, int Start, int End)
 
     /// <summary>What stands before and after the first such sign, if there is one.</summary>
     public (SheetText Before, SheetText After)? Cut(char sign) =>
-        Sheet.Text.IndexOf(sign, Start, End - Start) is >= 0 and var at
-            ? ((this with { End = at }).Trim(), (this with { Start = at + 1 }).Trim())
-            : null;
+        Sheet.Text.IndexOf(sign, Start, End - Start) is >= 0 and var at ? CutAt(at) : null;
+
+    /// <summary>What stands before and after a sign at an index of the whole sheet.</summary>
+    public (SheetText Before, SheetText After) CutAt(int at) =>
+        ((this with { End = at }).Trim(), (this with { Start = Math.Min(at + 1, End) }).Trim());
 
     /// <summary>The pieces between the signs, empty ones included.</summary>
     public IEnumerable<SheetText> Split(char sign)

@@ -9,13 +9,9 @@ public sealed class StyleSheetFormat : IAssetFormat
 
     // Selectors and values are walked by recursion, and variables multiply the ways to read a value.
     private const int LongestPiece = 1000;
-    private const int MostReadings = 256;
 
     // Sheets are written by hand: one far larger than the game's own is a mistake, and would only slow the start.
     private const int LargestSheet = 500_000;
-
-    // Each element is matched against every selector of the sheets that hold it.
-    private const int MostSelectors = 2000;
 
     public string Extension => ".css";
 
@@ -24,46 +20,68 @@ public sealed class StyleSheetFormat : IAssetFormat
         if (text.Length > LargestSheet)
             throw new ContentException(place, $"a style sheet may hold only {LargestSheet} characters");
 
-        var selectors = new List<SheetSelector>();
-        var imported = new HashSet<SheetSelector>();
+        var sheet = new SheetBuilder(library);
         var rest = SheetText.Of(text, place.File);
         while (rest.Span.StartsWith(Import, StringComparison.Ordinal))
-        {
-            (var line, rest) = rest.Cut(';') ?? throw rest.Error("expected ';' after the import");
-            var address = line.Text[Import.Length..].Trim().Trim('"');
-            library.Attempt(line.Place, () => selectors.AddRange(
-                ((StyleSheet)library.Resolve(address, typeof(StyleSheet), line.Place)).Selectors.Where(imported.Add)));
-            CheckCount(selectors.Count, line);
-        }
+            rest = ReadImport(rest, sheet, library);
 
+        // A fault in the shape of the rules ends the reading, and keeps what was read before it.
+        library.Attempt(rest.Place, () => ReadRules(rest, sheet, library));
+        return sheet.Build();
+    }
+
+    // An import ends at its line's end, whether or not a ';' closes it.
+    private static SheetText ReadImport(SheetText rest, SheetBuilder sheet, ContentLibrary library)
+    {
+        var end = rest.Span.IndexOfAny(';', '\n') is >= 0 and var at ? rest.Start + at : rest.End;
+        var (line, after) = rest.CutAt(end);
+        if (end == rest.End || rest.Sheet.Text[end] != ';')
+            library.Report(line.PlaceAfter, "expected ';' after the import");
+        sheet.Import(line.Text[Import.Length..].Trim().Trim('"'), line);
+        return after;
+    }
+
+    private static void ReadRules(SheetText rest, SheetBuilder sheet, ContentLibrary library)
+    {
         while (!rest.IsEmpty)
         {
             var (head, tail) = rest.Cut('{') ?? throw rest.Error("expected a selector and '{'");
-            (var body, rest) = tail.Cut('}') ?? throw head.Error("the rule is not closed");
-            var declarations = new List<Declaration>();
-            foreach (var line in body.Split(';').Where(line => !line.IsEmpty))
-                library.Attempt(line.Place, () => declarations.Add(ReadDeclaration(Bounded(line), library)));
-            var list = head.Split(',').ToList();
-            var rule = new StyleRule(list.Count, declarations);
-            foreach (var selector in list)
-            {
-                CheckCount(selectors.Count + 1, selector);
-                library.Attempt(selector.Place, () =>
-                    selectors.Add(new(SelectorReader.Read(Bounded(selector), library.Types), rule)));
-            }
+            (var body, rest) = CutRule(head, tail, library);
+            var rule = new StyleRule(head.Split(',').Count(), ReadDeclarations(body, sheet, library));
+            foreach (var selector in head.Split(','))
+                sheet.Add(selector, () => SelectorReader.Read(Bounded(selector), library.Types), rule);
         }
-
-        Check([.. selectors.Select(each => each.Rule).Distinct().SelectMany(rule => rule.Declarations)], library);
-        return new StyleSheet
-        {
-            Selectors = [.. selectors.OrderBy(each => each.Selector.Specificity)],
-        };
     }
 
-    private static void CheckCount(int count, SheetText place)
+    // A rule that runs into the next one's '{' lacks its '}' where that one begins: after the last ';' or line.
+    private static (SheetText Body, SheetText After) CutRule(SheetText head, SheetText tail, ContentLibrary library)
     {
-        if (count > MostSelectors)
-            throw place.Error($"a style sheet may hold only {MostSelectors} selectors");
+        var text = tail.Sheet.Text;
+        var close = text.IndexOf('}', tail.Start, tail.End - tail.Start);
+        var open = text.IndexOf('{', tail.Start, (close < 0 ? tail.End : close) - tail.Start);
+        if (open < 0)
+            return close >= 0 ? tail.CutAt(close) : throw head.Error("the rule is not closed");
+
+        var before = text.AsSpan(tail.Start, open - tail.Start);
+        var semicolon = before.LastIndexOf(';');
+        var end = tail.Start + (semicolon >= 0 ? semicolon : before.LastIndexOf('\n'));
+        if (end < tail.Start)
+            throw head.Error("the rule is not closed");
+        library.Report(tail.Sheet.PlaceOf(semicolon >= 0 ? end + 1 : end), "expected '}' to close the rule");
+        return tail.CutAt(end);
+    }
+
+    private static List<Declaration> ReadDeclarations(SheetText body, SheetBuilder sheet, ContentLibrary library)
+    {
+        var declarations = new List<Declaration>();
+        foreach (var line in body.Split(';').Where(line => !line.IsEmpty))
+        {
+            var known = library.Findings.Count;
+            library.Attempt(line.Place, () => declarations.Add(ReadDeclaration(Bounded(line), library)));
+            if (library.Findings.Count > known)
+                sheet.Lose((line.Cut(':')?.Before ?? line).Text);
+        }
+        return declarations;
     }
 
     private static SheetText Bounded(SheetText piece) =>
@@ -78,25 +96,5 @@ public sealed class StyleSheetFormat : IAssetFormat
         return declaration.IsVariable || Shorthands.PartsOf(name.Text) is not null
             ? declaration
             : throw name.Error($"unknown property '{name.Text}'");
-    }
-
-    // A declaration must make sense with every value that the sheet gives to its variables.
-    private static void Check(Declaration[] declarations, ContentLibrary library)
-    {
-        var variables = declarations.Where(each => each.IsVariable).ToLookup(each => each.Name, each => each.Terms);
-        foreach (var (name, terms, place) in declarations.Where(each => !each.IsVariable))
-        {
-            IEnumerable<StyleValue[]> readings = [[]];
-            foreach (var term in terms)
-            {
-                var choices = term.Kind == ValueKind.Variable ? variables[(string)term.Reference!] : [[term]];
-                if (!choices.Any())
-                    library.Report(place, $"unknown variable '{term.Reference}'");
-                readings = readings.SelectMany(_ => choices, (start, choice) => start.Concat(choice).ToArray())
-                    .Take(MostReadings);
-            }
-            if (readings.Any(reading => Shorthands.Expand(name, reading) is null))
-                library.Report(place, $"not a value for '{name}'");
-        }
     }
 }

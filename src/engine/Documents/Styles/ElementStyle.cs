@@ -12,6 +12,7 @@ internal sealed class ElementStyle(Element element)
     // Reused by each match, so that restyling allocates nothing.
     [ThreadStatic] private static List<StyleRule>? matchedRules;
     [ThreadStatic] private static HashSet<StyleRule>? matchedLists;
+    [ThreadStatic] private static SelectorMatcher? matcher;
 
     /// <summary>True for the moment of an element's first styling, from which its transitions then start.</summary>
     public bool IsNew { get; private set; }
@@ -84,10 +85,11 @@ internal sealed class ElementStyle(Element element)
         // A rule counts once, as strong as the strongest of its selectors that match: the last of them.
         var rules = matchedRules ??= [];
         var lists = matchedLists ??= [];
+        var selectors = matcher ??= new();
         for (var i = sheet.Selectors.Length - 1; i >= 0; i--)
         {
             var (selector, rule) = sheet.Selectors[i];
-            if ((rule.SelectorCount == 1 || !lists.Contains(rule)) && selector.Matches(element))
+            if ((rule.SelectorCount == 1 || !lists.Contains(rule)) && selectors.Matches(selector, element))
             {
                 rules.Add(rule);
                 if (rule.SelectorCount > 1)

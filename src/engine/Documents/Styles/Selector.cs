@@ -34,21 +34,7 @@ internal sealed class Selector
         (Name is null ? 0 : 1 << 16) + (Classes.Count + BitOperations.PopCount((uint)State) << 8) +
         (Type is null ? 0 : 1) + (Above?.Specificity ?? 0);
 
-    public bool Matches(Element element)
-    {
-        if (!Describes(element))
-            return false;
-        if (Above is null)
-            return true;
-        for (var ancestor = element.Parent; ancestor is not null; ancestor = IsChild ? null : ancestor.Parent)
-        {
-            if (Above.Matches(ancestor))
-                return true;
-        }
-        return false;
-    }
-
-    private bool Describes(Element element)
+    public bool Describes(Element element)
     {
         foreach (var name in Classes)
         {

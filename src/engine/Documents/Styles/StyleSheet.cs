@@ -7,6 +7,10 @@ public sealed class StyleSheet : Asset
 {
     /// <summary>The selectors of the rules, the weakest first: by specificity, then in the order of writing.</summary>
     internal SheetSelector[] Selectors { get; init; } = [];
+
+    /// <summary>The values that the rules give to each variable.</summary>
+    internal ILookup<string, StyleValue[]> Variables { get; init; } = Array.Empty<Declaration>()
+        .ToLookup(each => each.Name, each => each.Terms);
 }
 
 /// <summary>One selector of a rule's list.</summary>

@@ -1,0 +1,48 @@
+namespace Dustroad.Engine.Documents;
+
+/// <summary>
+/// Holds selectors against elements. A step that failed at an element is not tried there again, nor above it once no
+/// ancestor had it, so a selector costs at most its length times the depth, however its steps could pair up.
+/// </summary>
+internal sealed class SelectorMatcher
+{
+    // What failed in this match: a step at an element, or (as Above) at the element and everything over it.
+    private readonly HashSet<(Selector Step, Element Element, bool Above)> failed = [];
+
+    /// <summary>How often a step was held against an element.</summary>
+    public long Tries { get; private set; }
+
+    public bool Matches(Selector selector, Element element)
+    {
+        failed.Clear();
+        return Holds(selector, element);
+    }
+
+    private bool Holds(Selector step, Element element)
+    {
+        Tries++;
+        if (!step.Describes(element))
+            return false;
+        if (step.Above is not { } above)
+            return true;
+        if (element.Parent is not { } parent)
+            return false;
+        return step.IsChild ? HoldsOnce(above, parent) : HoldsAtOrAbove(above, parent);
+    }
+
+    private bool HoldsOnce(Selector step, Element element) =>
+        !failed.Contains((step, element, false)) && (Holds(step, element) || !failed.Add((step, element, false)));
+
+    private bool HoldsAtOrAbove(Selector step, Element lowest)
+    {
+        Element? ancestor = lowest;
+        for (; ancestor is not null && !failed.Contains((step, ancestor, true)); ancestor = ancestor.Parent)
+        {
+            if (HoldsOnce(step, ancestor))
+                return true;
+        }
+        for (var each = lowest; each != ancestor; each = each.Parent!)
+            failed.Add((step, each, true));
+        return false;
+    }
+}
