@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# The hang-up of the terminal quits in order, as Ctrl+C and a request to terminate do, and a quit signal ends a start
-# whose content reads slowly within a second or two.
+# The hang-up of the terminal quits in order, as Ctrl+C and a request to terminate do, and a quit signal ends within a
+# second or two a start whose content reads slowly, whose first scene builds slowly or whose display stops answering.
 source "$(dirname "$0")/common.sh"
 
 # No save falls due in the first minute, so that the saved session can only come from the last save.
@@ -25,8 +25,8 @@ for signal in INT TERM HUP; do
   expect_clean_exit
 done
 
-# The building of the first scene holds the game's one thread for as long as it takes, here for a minute or more with
-# selectors whose matching backtracks; a quit signal still ends the game within a second or two.
+# The building of the first scene holds the game's one thread for as long as it takes, here with selectors that make
+# matching backtrack for minutes; a quit signal still ends the game within a second or two.
 rm "$scratch/content/Config/Stalled.asset"
 cp -r "$scratch/content" "$scratch/slow"
 nested=$(printf '<Element>%.0s' {1..36})$(printf '</Element>%.0s' {1..36})
