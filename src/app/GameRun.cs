@@ -10,6 +10,9 @@ internal static class GameRun
     // EX_TEMPFAIL: the folder is busy, not faulty, and a later start may well succeed.
     private const int AlreadyRunning = 75;
 
+    // Far longer than a frame, and short enough that a quit is not taken for a hang.
+    private static readonly TimeSpan QuitGrace = TimeSpan.FromSeconds(1);
+
     public static int Run(Options options)
     {
         // Before anything touches the folder, so that a second copy leaves no trace in it.
@@ -22,6 +25,7 @@ internal static class GameRun
 
         using var signals = new QuitSignals();
         using var log = new LogOutput(options.DataFolder);
+        using var deadline = new QuitDeadline(signals.Token, QuitGrace, TimeProvider.System, () => EndAtOnce(log));
         if (folder.WhyNone is { } why)
             Log.Warning($"{options.DataFolder} cannot be locked ({why}), so another copy could run with it too.");
         try
@@ -29,7 +33,10 @@ internal static class GameRun
             CreateDataFolder(options.DataFolder);
             StartupProfile.Begin(options.DataFolder);
             using var game = GameWindow.Open(options, signals.Token);
-            return game?.Host.Run(signals.Token) ?? 0;
+            var exitCode = game?.Host.Run(signals.Token) ?? 0;
+            if (!deadline.BeginQuit())
+                Thread.Sleep(Timeout.Infinite); // The process ends from the deadline's thread.
+            return exitCode;
         }
         catch (Exception exception) when (exception is WindowException or ContentException)
         {
@@ -41,6 +48,15 @@ internal static class GameRun
             Log.Exception(exception);
             return 1;
         }
+    }
+
+    // What the saves hold stays as the last save left it, since each is written whole before it replaces its file.
+    private static void EndAtOnce(LogOutput log)
+    {
+        Log.Warning($"The game did not begin to quit within {QuitGrace.TotalSeconds:0} s of being asked, " +
+            "so it ends at once, without its last saves");
+        log.Dispose();
+        Environment.Exit(0);
     }
 
     internal static void CreateDataFolder(string folder)

@@ -69,19 +69,19 @@ public sealed class PropertyTreeTests : IDisposable
     }
 
     [Fact]
-    public void AHugeTableInReverseOrderIsReadInSeconds()
+    public void AHugeTableInReverseOrderIsNotReadInQuadraticTime()
     {
-        // 3.6 MB, under half of the largest reply. Putting each key in its place as it came took over 20 s.
+        // 3.6 MB, under half of the largest reply. Sixteen times as many keys take some 30 times as long, and 200
+        // times if each key is put in its place as it comes.
         const int Keys = 400_000;
         var remote = game.Read<PropertyTreeRemote>("!PropertyTreeRemote {tableKeysVertical: true}");
-        var table = ",v\n" + string.Join('\n', Enumerable.Range(0, Keys).Reverse().Select(key => $"k{key:D7}"));
+        IPropertyTree Read(int keys) => remote.ParseTable(
+            ",v\n" + string.Join('\n', Enumerable.Range(0, keys).Reverse().Select(key => $"k{key:D7}")), ',');
 
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        var tree = remote.ParseTable(table, ',');
-
-        Assert.InRange(watch.Elapsed.TotalSeconds, 0, 10);
+        var tree = Read(Keys);
         Assert.Equal(Keys, tree.Count);
         Assert.Equal(("k0000000", "k0399999"), (tree[0].Id, tree[^1].Id));
         Assert.Equal(123_456, tree.BinarySearch("K0123456"));
+        Assert.InRange(Growth.Of(keys => Read(keys), Keys / 16, Keys), 0, 96);
     }
 }

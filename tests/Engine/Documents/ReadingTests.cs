@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Dustroad.Engine.Assets;
 using Dustroad.Engine.Documents;
 
@@ -156,13 +155,14 @@ public sealed class ReadingTests
     [Fact]
     public void ALargeSheetIsReadInLinearTime()
     {
-        var sheet = string.Concat(Enumerable.Repeat("b;", 249_990).Prepend("Label {\n")) + "}";
-        var clock = Stopwatch.StartNew();
+        // A fault on every declaration. Sixteen times as many take some 17 times as long, and over 100 times if each
+        // place is found by counting the lines before it.
+        static List<string> Read(int declarations) => Faults(
+            "Assets/A.css", string.Concat(Enumerable.Repeat("b;", declarations).Prepend("Label {\n")) + "}").ToList();
 
-        var faults = Faults("Assets/A.css", sheet).ToList();
-
-        Assert.Equal("Assets/A.css:2:499979: expected 'property: value'", faults[^1]);
-        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 3);
+        const int Declarations = 249_990;
+        Assert.Equal("Assets/A.css:2:499979: expected 'property: value'", Read(Declarations)[^1]);
+        Assert.InRange(Growth.Of(declarations => Read(declarations), Declarations / 16, Declarations), 0, 48);
     }
 
     [Fact]
