@@ -5,8 +5,10 @@ using Game.Battle.ECS;
 
 namespace Game.Playground;
 
-public sealed partial class PlaygroundController
+public sealed partial class PlaygroundController : IAfterRead
 {
+    /// <summary>Hundreds of times the enemies of a battle, and as many as the simulation keeps pace with.</summary>
+    public const int MostEnemies = 10_000;
     public enum WaveBegin : byte
     {
         /// <summary>As soon as the waves before it have finished spawning.</summary>
@@ -17,6 +19,13 @@ public sealed partial class PlaygroundController
 
         /// <summary>When the waves before it have finished spawning and no enemy is left.</summary>
         WaitForNoEnemies,
+    }
+
+    // Waves that do not wait for the field to clear bring their enemies on top of those still fighting.
+    void IAfterRead.AfterRead()
+    {
+        if (enemyWaves.Sum(wave => (long)wave.Count) > MostEnemies)
+            throw new InvalidDataException($"the enemy waves may bring only {MostEnemies} enemies in all");
     }
 
     private async Task RunAsync(CancellationToken token)
@@ -56,7 +65,7 @@ public sealed partial class PlaygroundController
         [Setting] private readonly WaveBegin begin;
         [Setting, Limit(0)] private readonly float delay;
         [Setting, Limit(0)] private readonly float period;
-        [Setting, Limit(0), AtMost(10_000)] private readonly int count;
+        [Setting, Limit(0), AtMost(MostEnemies)] private readonly int count;
         [Setting] private readonly CombatantInfo<EnemyEquipmentInfo> combatant = new();
 
         public WaveBegin Begin => begin;
