@@ -39,10 +39,10 @@ public sealed class ShippedContentFaultTests
     [InlineData(
         "Assets/Battle/Playground.prefab", "Immediately\n        count: 1\n",
         "Immediately\n        count: 2147483647\n",
-        "Assets/Battle/Playground.prefab:69:16: 'count' may be at most 10000")]
+        "Assets/Battle/Playground.prefab:69:16: 'count' may be at most 1000")]
     [InlineData(
-        "Assets/Battle/Playground.prefab", "Immediately\n        count: 1\n", "Immediately\n        count: 10000\n",
-        "Assets/Battle/Playground.prefab:7:5: the enemy waves may bring only 10000 enemies in all")]
+        "Assets/Battle/Playground.prefab", "Immediately\n        count: 1\n", "Immediately\n        count: 990\n",
+        "Assets/Battle/Playground.prefab:7:5: the enemy waves may bring only 1000 enemies in all")]
     [InlineData(
         "Assets/Battle/Chassis/Airplane.prefab", "flightDurationMin: 2.6", "flightDurationMin: 1e-8",
         "Assets/Battle/Chassis/Airplane.prefab:3:5: a flight must last at least 0.01 seconds each way")]

@@ -7,8 +7,10 @@ namespace Game.Playground;
 
 public sealed partial class PlaygroundController : IAfterRead
 {
-    /// <summary>Hundreds of times the enemies of a battle, and as many as the simulation keeps pace with.</summary>
-    public const int MostEnemies = 10_000;
+    /// <summary>
+    /// Fifty times the enemies that a battle brings, in some hundreds of megabytes: each costs about half of one.
+    /// </summary>
+    public const int MostEnemies = 1000;
     public enum WaveBegin : byte
     {
         /// <summary>As soon as the waves before it have finished spawning.</summary>
