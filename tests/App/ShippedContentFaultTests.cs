@@ -45,7 +45,10 @@ public sealed class ShippedContentFaultTests
         "Assets/Battle/Playground.prefab:7:5: the enemy waves may bring only 2000 chassis and weapons in all")]
     [InlineData(
         "Assets/Battle/Chassis/Airplane.prefab", "flightDurationMin: 2.6", "flightDurationMin: 1e-8",
-        "Assets/Battle/Chassis/Airplane.prefab:3:5: a flight must last at least 0.01 seconds each way")]
+        "Assets/Battle/Chassis/Airplane.prefab:3:5: a flight must last at least 0.01 seconds each way, or not at all")]
+    [InlineData(
+        "Assets/Battle/Chassis/Airplane.prefab", "animationSpeedMultiplier: 0.34", "animationSpeedMultiplier: 1e9",
+        "Assets/Battle/Chassis/Airplane.prefab:3:5: the longest flight would set the animator's speed above 1000")]
     [InlineData(
         Saves, "initialCapacity: 512", "initialCapacity: 2147483647",
         "Assets/Config/Persistence.asset:3:59: 'initialCapacity' may be at most 262144")]

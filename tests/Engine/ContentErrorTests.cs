@@ -32,6 +32,10 @@ public sealed class ContentErrorTests
     [InlineData(
         "components: [!Animator {clips: [{loop: true, tracks: [{scale: [[1e-6, 1]]}]}]}]",
         "1:33: a clip that loops must last at least 0.001 seconds")]
+    [InlineData(
+        "components: [!Animator {clips: [{loop: true, events: " +
+        "[[0.001, SceneObject.SetActive(true)], [0.001, SceneObject.SetActive(true)]]}]}]",
+        "1:33: a clip that loops may raise only 1000 events a second")]
     [InlineData("template: Assets/Bad.prefab", "1:11: 'Assets/Bad.prefab' includes itself")]
     [InlineData("&top {children: {Again: *top}}", "1:25: no anchor 'top' ends before this alias")]
     [InlineData("tag: a\ntag: b", "2:1: 'tag' is given twice")]

@@ -30,8 +30,17 @@ public sealed class FrameAirplane : FrameWithStaticPosition, IAfterRead
 
     void IAfterRead.AfterRead()
     {
-        if (Math.Min(flightDurationMin, flightDurationMax) < ShortestLeg)
-            throw new InvalidDataException($"a flight must last at least {ShortestLeg} seconds each way");
+        float[] legs = [flightDurationMin, flightDurationMax];
+        if (legs.Max() > 0 && legs.Min() < ShortestLeg)
+        {
+            throw new InvalidDataException(
+                $"a flight must last at least {ShortestLeg} seconds each way, or not at all");
+        }
+        if (legs.Max() * animationSpeedMultiplier > Animator.MostSpeed)
+        {
+            throw new InvalidDataException(
+                $"the longest flight would set the animator's speed above {Animator.MostSpeed}");
+        }
     }
 
     public override void DrawDebug(IDebugCanvas canvas)
