@@ -39,7 +39,16 @@ public sealed class ShippedContentFaultTests
     [InlineData(
         "Assets/Battle/Playground.prefab", "Immediately\n        count: 1\n",
         "Immediately\n        count: 2147483647\n",
-        "Assets/Battle/Playground.prefab:69:16: 'count' may be at most 10000")]
+        "Assets/Battle/Playground.prefab:69:16: 'count' may be at most 2000")]
+    [InlineData(
+        "Assets/Battle/Playground.prefab", "Immediately\n        count: 1\n", "Immediately\n        count: 990\n",
+        "Assets/Battle/Playground.prefab:7:5: the enemy waves may bring only 2000 chassis and weapons in all")]
+    [InlineData(
+        "Assets/Battle/Chassis/Airplane.prefab", "flightDurationMin: 2.6", "flightDurationMin: 1e-8",
+        "Assets/Battle/Chassis/Airplane.prefab:3:5: a flight must last at least 0.01 seconds each way, or not at all")]
+    [InlineData(
+        "Assets/Battle/Chassis/Airplane.prefab", "animationSpeedMultiplier: 0.34", "animationSpeedMultiplier: 1e9",
+        "Assets/Battle/Chassis/Airplane.prefab:3:5: the longest flight would set the animator's speed above 1000")]
     [InlineData(
         Saves, "initialCapacity: 512", "initialCapacity: 2147483647",
         "Assets/Config/Persistence.asset:3:59: 'initialCapacity' may be at most 262144")]
@@ -58,6 +67,20 @@ public sealed class ShippedContentFaultTests
         content[file] = content[file].Replace(text, replacement);
 
         Assert.Equal(expected, Assert.Single(new ContentLibrary(content, TestGame.Types).Check()).ToString());
+    }
+
+    [Fact]
+    public void TheCheckRefusesACombatantOfMorePiecesThanItsBound()
+    {
+        var content = TestContent.Shipped();
+        const string Playground = "Assets/Battle/Playground.prefab", Stage = "      - equipments:\n";
+        const string Gun = "          - {slotDescriptor: Gun_1, equipmentType: Weapon, equipmentName: MachineGun}\n";
+        var (text, guns) = (content[Playground], string.Concat(Enumerable.Repeat(Gun, 99)));
+        content[Playground] = text.Insert(text.IndexOf(Stage) + Stage.Length, guns);
+
+        Assert.Equal(
+            Playground + ":11:11: 'equipments' may have only 100 items",
+            Assert.Single(new ContentLibrary(content, TestGame.Types).Check()).ToString());
     }
 
     [Fact]

@@ -28,9 +28,14 @@ public sealed class ContentErrorTests
     [InlineData("components: [!ParticleSystem {capacity: 1000000}]", "1:41: 'capacity' may be at most 100000")]
     [InlineData("components: [!ParticleSystem {bursts: [[0, [1, 1e9]]]}]", "1:44: 'count' may be at most 10000")]
     [InlineData("components: [!Animator {speed: 1e9}]", "1:32: 'speed' may be at most 1000")]
+    [InlineData("components: [!Pane {}, !TextWidget {size: 1e6}]", "1:43: 'size' may be at most 10000")]
     [InlineData(
         "components: [!Animator {clips: [{loop: true, tracks: [{scale: [[1e-6, 1]]}]}]}]",
         "1:33: a clip that loops must last at least 0.001 seconds")]
+    [InlineData(
+        "components: [!Animator {clips: [{loop: true, events: " +
+        "[[0.001, SceneObject.SetActive(true)], [0.001, SceneObject.SetActive(true)]]}]}]",
+        "1:33: a clip that loops may raise only 1000 events a second")]
     [InlineData("template: Assets/Bad.prefab", "1:11: 'Assets/Bad.prefab' includes itself")]
     [InlineData("&top {children: {Again: *top}}", "1:25: no anchor 'top' ends before this alias")]
     [InlineData("tag: a\ntag: b", "2:1: 'tag' is given twice")]

@@ -10,13 +10,16 @@ namespace Dustroad.Engine.Animation;
 /// </summary>
 public sealed class Animator : Behaviour
 {
+    public const float MostSpeed = 1000;
+
     [Setting] private readonly Clip[] clips = [];
 
     private readonly Parameters parameters = new();
+
     private Playback[] playbacks = [];
     private Pose[] poses = [];
 
-    [Setting, Limit(0), AtMost(1000)] public float Speed { get; set; } = 1;
+    [Setting, Limit(0), AtMost(MostSpeed)] public float Speed { get; set; } = 1;
 
     /// <summary>The id of a parameter's name, the same in every animator and every run.</summary>
     public static int IdOf(string name) => name.Aggregate(17, static (hash, letter) => hash * 16777619 ^ letter);

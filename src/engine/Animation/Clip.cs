@@ -12,6 +12,9 @@ public sealed class Clip : IAfterRead
     /// </summary>
     public const float ShortestLoop = 0.001f;
 
+    /// <summary>Hundreds of times as many as a weapon fires.</summary>
+    public const int MostEventsASecond = 1000;
+
     /// <summary>
     /// Restarts the clip, which lets go of its targets when it ends. Without one the clip plays from the start and
     /// keeps its last pose.
@@ -40,6 +43,8 @@ public sealed class Clip : IAfterRead
     {
         if (Loop && Length is > 0 and < ShortestLoop)
             throw new InvalidDataException($"a clip that loops must last at least {ShortestLoop} seconds");
+        if (Loop && Length > 0 && Events.Length / Length > MostEventsASecond)
+            throw new InvalidDataException($"a clip that loops may raise only {MostEventsASecond} events a second");
     }
 
     public readonly record struct Condition(

@@ -5,8 +5,14 @@ using Game.Battle.ECS;
 
 namespace Game.Playground;
 
-public sealed partial class PlaygroundController
+public sealed partial class PlaygroundController : IAfterRead
 {
+    /// <summary>
+    /// Some forty times the chassis and weapons that the waves of a battle bring; each costs about a quarter of a
+    /// megabyte.
+    /// </summary>
+    public const int MostPieces = 2000;
+
     public enum WaveBegin : byte
     {
         /// <summary>As soon as the waves before it have finished spawning.</summary>
@@ -17,6 +23,13 @@ public sealed partial class PlaygroundController
 
         /// <summary>When the waves before it have finished spawning and no enemy is left.</summary>
         WaitForNoEnemies,
+    }
+
+    // Waves that do not wait for the field to clear bring their enemies on top of those still fighting.
+    void IAfterRead.AfterRead()
+    {
+        if (enemyWaves.Sum(wave => (long)wave.Count * Math.Max(1, wave.CombatantInfo.Equipments.Count)) > MostPieces)
+            throw new InvalidDataException($"the enemy waves may bring only {MostPieces} chassis and weapons in all");
     }
 
     private async Task RunAsync(CancellationToken token)
@@ -56,7 +69,7 @@ public sealed partial class PlaygroundController
         [Setting] private readonly WaveBegin begin;
         [Setting, Limit(0)] private readonly float delay;
         [Setting, Limit(0)] private readonly float period;
-        [Setting, Limit(0), AtMost(10_000)] private readonly int count;
+        [Setting, Limit(0), AtMost(MostPieces)] private readonly int count;
         [Setting] private readonly CombatantInfo<EnemyEquipmentInfo> combatant = new();
 
         public WaveBegin Begin => begin;

@@ -13,7 +13,7 @@ public sealed class TextWidget : Widget, ISizeProvider
     /// <summary>An entry of the default string table, shown in place of the text.</summary>
     [Setting] private readonly string? key;
 
-    [Setting, Limit(1)] private readonly float size = 24;
+    [Setting, Limit(1), AtMost(10_000)] private readonly float size = 24;
     [Setting] private readonly FontWeight weight;
     [Setting] private readonly TextAlign align = TextAlign.Center;
     [Setting] private readonly Outline outline;

@@ -6,8 +6,14 @@ using Dustroad.Engine.Tweening;
 namespace Game.Playground;
 
 /// <summary>Flies to and fro along x, nose (+x) first, turning round at the end of each leg.</summary>
-public sealed class FrameAirplane : FrameWithStaticPosition
+public sealed class FrameAirplane : FrameWithStaticPosition, IAfterRead
 {
+    /// <summary>
+    /// Hundreds of times shorter than any flight that the game shows. The flight loops, and each frame plays every
+    /// leg that it passes, so a shorter one would play thousands of them in a frame.
+    /// </summary>
+    public const float ShortestLeg = 0.01f;
+
     private const float TurnShare = 0.381966f;
 
     private static readonly Vector3 FacingRight = Vector3.Zero;
@@ -21,6 +27,21 @@ public sealed class FrameAirplane : FrameWithStaticPosition
 
     private bool initialRight;
     private Tween? tween;
+
+    void IAfterRead.AfterRead()
+    {
+        float[] legs = [flightDurationMin, flightDurationMax];
+        if (legs.Max() > 0 && legs.Min() < ShortestLeg)
+        {
+            throw new InvalidDataException(
+                $"a flight must last at least {ShortestLeg} seconds each way, or not at all");
+        }
+        if (legs.Max() * animationSpeedMultiplier > Animator.MostSpeed)
+        {
+            throw new InvalidDataException(
+                $"the longest flight would set the animator's speed above {Animator.MostSpeed}");
+        }
+    }
 
     public override void DrawDebug(IDebugCanvas canvas)
     {
