@@ -36,6 +36,9 @@ public sealed class ContentErrorTests
         "components: [!Animator {clips: [{loop: true, events: " +
         "[[0.001, SceneObject.SetActive(true)], [0.001, SceneObject.SetActive(true)]]}]}]",
         "1:33: a clip that loops may raise only 1000 events a second")]
+    [InlineData(
+        "components: [!Animator {speed: 20, clips: [{loop: true, events: [[0.01, SceneObject.SetActive(true)]]}]}]",
+        "1:14: at the animator's speed, a clip that loops may raise only 1000 events a second")]
     [InlineData("template: Assets/Bad.prefab", "1:11: 'Assets/Bad.prefab' includes itself")]
     [InlineData("&top {children: {Again: *top}}", "1:25: no anchor 'top' ends before this alias")]
     [InlineData("tag: a\ntag: b", "2:1: 'tag' is given twice")]

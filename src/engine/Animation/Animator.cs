@@ -8,7 +8,7 @@ namespace Dustroad.Engine.Animation;
 /// Plays keyframe clips on top of the pose that its targets have when it wakes. Parameters take effect, and events are
 /// raised, only in the animation phase of a frame.
 /// </summary>
-public sealed class Animator : Behaviour
+public sealed class Animator : Behaviour, IAfterRead
 {
     public const float MostSpeed = 1000;
 
@@ -37,6 +37,15 @@ public sealed class Animator : Behaviour
         .Where(clip => clip.Trigger == trigger)
         .SelectMany(clip => clip.Events)
         .SelectMany(cue => cue.Signal.Bound);
+
+    void IAfterRead.AfterRead()
+    {
+        if (clips.Any(clip => clip.Loop && clip.Length > 0 && Speed * clip.Events.Length / clip.Length > Clip.MostEventsASecond))
+        {
+            throw new InvalidDataException(
+                $"at the animator's speed, a clip that loops may raise only {Clip.MostEventsASecond} events a second");
+        }
+    }
 
     protected override void Wake()
     {

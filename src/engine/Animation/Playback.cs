@@ -38,6 +38,8 @@ internal sealed class Playback(Clip clip, Pose[] poses, Random random)
 
         time += delta;
         RaiseUpTo(time);
+        if (clip.Loop && length > 0 && clip.Events.Length == 0)
+            time %= length; // Passes that raise nothing are skipped at once, however many a frame holds.
         while (clip.Loop && length > 0 && time >= length)
         {
             (time, nextEvent) = (time - length, 0);
