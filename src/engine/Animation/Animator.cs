@@ -40,7 +40,8 @@ public sealed class Animator : Behaviour, IAfterRead
 
     void IAfterRead.AfterRead()
     {
-        if (clips.Any(clip => clip.Loop && clip.Length > 0 && Speed * clip.Events.Length / clip.Length > Clip.MostEventsASecond))
+        var loops = clips.Where(clip => clip.Loop && clip.Length > 0);
+        if (loops.Any(clip => Speed * clip.Events.Length / clip.Length > Clip.MostEventsASecond))
         {
             throw new InvalidDataException(
                 $"at the animator's speed, a clip that loops may raise only {Clip.MostEventsASecond} events a second");
