@@ -34,7 +34,7 @@ internal sealed class LogFiles(string folder, ITextFormatter format, long sizeLi
             if (file.BaseStream.Position >= sizeLimit)
             {
                 file.Dispose();
-                file = null;
+                file = null; // A next file that cannot be made is tried again at the next line.
                 file = Start(number + 1);
             }
             format.Format(logEvent, file);
