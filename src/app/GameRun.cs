@@ -48,6 +48,10 @@ internal static class GameRun
             Log.Exception(exception);
             return 1;
         }
+        finally
+        {
+            StartupProfile.End();
+        }
     }
 
     // What the saves hold stays as the last save left it, since each is written whole before it replaces its file.
@@ -55,6 +59,7 @@ internal static class GameRun
     {
         Log.Warning($"The game did not begin to quit within {QuitGrace.TotalSeconds:0} s of being asked, " +
             "so it ends at once, without its last saves");
+        StartupProfile.End();
         log.Dispose();
         Environment.Exit(0);
     }

@@ -1,8 +1,8 @@
 using Dustroad.Engine.Platform;
 using Serilog;
-using Serilog.Configuration;
 using Serilog.Core;
 using Serilog.Events;
+using Serilog.Formatting.Display;
 
 namespace Dustroad.App;
 
@@ -37,19 +37,13 @@ internal sealed class LogOutput : IDisposable
         try
         {
             PlainFile.CreateFolder(folder);
-            // The log and its rolled files open to append, which would write through a link and wait for ever on a
-            // FIFO. The folder is the game's own, so what is not a plain file is removed first.
-            foreach (var each in Directory.GetFileSystemEntries(folder, "dustroad*.log"))
-                PlainFile.KeepOnlyPlain(each);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             FileFailed(exception);
             return configuration.CreateLogger();
         }
-        var files = LoggerSinkConfiguration.CreateSink(to => to.File(
-            Path.Combine(folder, "dustroad.log"), outputTemplate: Line,
-            fileSizeLimitBytes: 1 << 20, rollOnFileSizeLimit: true, retainedFileCountLimit: 2));
+        var files = new LogFiles(folder, new MessageTemplateTextFormatter(Line), sizeLimit: 1 << 20, kept: 2);
         return configuration.WriteTo.Sink(new QuietSink(files, FileFailed)).CreateLogger();
     }
 

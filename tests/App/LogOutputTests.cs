@@ -83,6 +83,56 @@ public sealed class LogOutputTests : IDisposable
         Assert.DoesNotContain(Notice, console.ToString());
     }
 
+    [Theory]
+    [InlineData("a link")]
+    [InlineData("a FIFO")]
+    public void WhatIsPutAtTheNextFilesNameWhileTheLogRunsIsReplaced(string odd)
+    {
+        var (logs, outside) = (temp.PathOf("logs"), temp.PathOf("outside"));
+        var next = Path.Combine(logs, "dustroad_001.log");
+        File.WriteAllText(outside, "mine");
+        Fifo? fifo = null;
+
+        using (var output = new LogOutput(temp.Path))
+        {
+            Log.Info("the first line");
+            if (odd == "a link")
+                File.CreateSymbolicLink(next, outside);
+            else
+                fifo = new Fifo(next);
+            using (fifo)
+                WriteAMegabyte("the last line");
+        }
+
+        Assert.Equal("mine", File.ReadAllText(outside));
+        Assert.Null(new FileInfo(next).LinkTarget);
+        Assert.EndsWith("[INF] the last line\n", File.ReadAllText(next));
+        Assert.DoesNotContain(Notice, console.ToString());
+    }
+
+    [Fact]
+    public void TheLogGoesOnInTheNewestFileAndKeepsTwoOfAMegabyteAtMost()
+    {
+        Directory.CreateDirectory(temp.PathOf("logs"));
+        File.WriteAllText(temp.PathOf("logs/dustroad.log"), "an older run's\n");
+        File.WriteAllText(temp.PathOf("logs/dustroad_001.log"), "the last run's\n");
+
+        using (new LogOutput(temp.Path))
+        {
+            Log.Info("this run's first line");
+            var continued = File.ReadAllText(temp.PathOf("logs/dustroad_001.log"));
+            Assert.StartsWith("the last run's\n", continued);
+            Assert.EndsWith("[INF] this run's first line\n", continued);
+            for (var megabyte = 0; megabyte < 3; megabyte++)
+                WriteAMegabyte("the last line");
+        }
+
+        string[] names = ["dustroad_003.log", "dustroad_004.log"];
+        Assert.Equal(names, Directory.GetFiles(temp.PathOf("logs")).Select(Path.GetFileName).Order());
+        Assert.InRange(new FileInfo(temp.PathOf("logs/dustroad_003.log")).Length, 1 << 20, (1 << 20) + 2_000);
+        Assert.EndsWith("[INF] the last line\n", File.ReadAllText(temp.PathOf("logs/dustroad_004.log")));
+    }
+
     [Fact]
     public void AWritableFolderGetsTheLogAndNoNotice()
     {
@@ -97,6 +147,14 @@ public sealed class LogOutputTests : IDisposable
     {
         Console.SetOut(standardOutput);
         temp.Dispose();
+    }
+
+    private static void WriteAMegabyte(string lastLine)
+    {
+        var line = new string('x', 1_000);
+        for (var count = 0; count < 1_050; count++)
+            Log.Info(line);
+        Log.Info(lastLine);
     }
 
     private sealed class FullDisk : ILogEventSink, IDisposable

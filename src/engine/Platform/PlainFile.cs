@@ -34,14 +34,15 @@ public static class PlainFile
     public static bool IsPipe(string path) => FileKinds.OfThisSystem.Of(path, followLinks: true) == FileKind.Pipe;
 
     /// <summary>Creates a new file in place of whatever stood at its path.</summary>
-    public static FileStream Create(string path, FileOptions options = FileOptions.None)
+    public static FileStream Create(
+        string path, FileOptions options = FileOptions.None, FileShare share = FileShare.None)
     {
         Remove(path, KindOf(path));
         return new(path, new FileStreamOptions
         {
             Mode = FileMode.CreateNew,
             Access = FileAccess.Write,
-            Share = FileShare.None,
+            Share = share,
             Options = options,
         });
     }

@@ -1,0 +1,31 @@
+using Dustroad.App;
+using Dustroad.Engine.Platform;
+
+namespace Dustroad.Tests.App;
+
+// The runtime takes the first folder that a process names for its profile and keeps it, so every case shares one.
+public sealed class StartupProfileTests(TempFolder data) : IClassFixture<TempFolder>
+{
+    [Theory]
+    [InlineData("a link")]
+    [InlineData("a FIFO")]
+    public void WhatIsPutAtTheProfilesNameWhileTheGameRunsIsReplaced(string odd)
+    {
+        var (profile, outside) = (data.PathOf("cache/startup.profile"), data.PathOf("outside"));
+        File.WriteAllText(outside, "mine");
+        StartupProfile.Begin(data.Path);
+        File.Delete(profile);
+        Fifo? fifo = null;
+        if (odd == "a link")
+            File.CreateSymbolicLink(profile, outside);
+        else
+            fifo = new Fifo(profile);
+
+        using (fifo)
+            StartupProfile.End();
+
+        Assert.Equal("mine", File.ReadAllText(outside));
+        Assert.Equal(FileKind.Plain, PlainFile.KindOf(profile));
+        Assert.NotEqual(0, new FileInfo(profile).Length);
+    }
+}
