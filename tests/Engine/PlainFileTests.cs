@@ -37,8 +37,8 @@ public sealed class PlainFileTests : IDisposable
         Assert.Equal([unfollowed, followed], Told(FileKinds.OfThisSystem));
         Assert.Equal([unfollowed, followed], Told(new("no_such_call", FileKinds.SystemCallNumber)));
 
-        // Without either call, only links and folders are told apart from the rest.
-        static FileKind Vaguer(FileKind kind) => kind is FileKind.Plain or FileKind.Pipe or FileKind.Special
+        // Without either call, only links, folders and FIFOs are told apart from the rest.
+        static FileKind Vaguer(FileKind kind) => kind is FileKind.Plain or FileKind.Special
             ? FileKind.Unknown
             : kind;
         Assert.Equal([Vaguer(unfollowed), Vaguer(followed)], Told(new("no_such_call", systemCall: null)));

@@ -12,6 +12,6 @@ public enum FileKind
     /// <summary>A device or a socket.</summary>
     Special,
 
-    /// <summary>Not told: something that may be a plain file or a FIFO, or a path that cannot be looked into.</summary>
+    /// <summary>Not told: something that may be a plain file or a device, or a path that cannot be looked into.</summary>
     Unknown,
 }

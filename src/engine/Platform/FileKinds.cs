@@ -3,10 +3,10 @@ using System.Runtime.InteropServices;
 namespace Dustroad.Engine.Platform;
 
 /// <summary>
-/// Tells what stands at a path without opening it, as .NET tells a plain file from a FIFO only once it is open, and
-/// opening a FIFO waits for the other end. It asks the C library's statx; a library older than that call lacks it,
-/// and then the same system call is made directly, where its number is known. Where neither can be made, .NET tells
-/// links and folders, and the rest is unknown. It never throws.
+/// Tells what stands at a path, as .NET tells a plain file from a FIFO only once it is open, and opening a FIFO waits
+/// for the other end. It asks the C library's statx; a library older than that call lacks it, and then the same
+/// system call is made directly, where its number is known. Where neither can be made, .NET tells links and folders,
+/// an open that does not wait tells a FIFO, and the rest is unknown. It never throws.
 /// </summary>
 internal sealed class FileKinds
 {
@@ -18,7 +18,10 @@ internal sealed class FileKinds
     private const int NotPermitted = 1;
     private const int NoEntry = 2;
     private const int NotAFolder = 20;
+    private const int NotSeekable = 29;
     private const int NoSuchCall = 38;
+
+    private const int FromHere = 1;
 
     private readonly StatusCall? library;
     private readonly nint? systemCall;
@@ -118,13 +121,47 @@ internal sealed class FileKinds
                     return FileKind.Link;
                 path = info.ResolveLinkTarget(returnFinalTarget: true)!.FullName;
             }
-            return Directory.Exists(path) ? FileKind.Folder : File.Exists(path) ? FileKind.Unknown : FileKind.Missing;
+            return Directory.Exists(path) ? FileKind.Folder : File.Exists(path) ? ByOpening(path) : FileKind.Missing;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             return FileKind.Unknown;
         }
     }
+
+    // What no status call told: a FIFO, opened without waiting for its other end, is one that cannot seek.
+    private static FileKind ByOpening(string path)
+    {
+        if (OpenWithoutWaiting is not { } flags)
+            return FileKind.Unknown;
+        try
+        {
+            var descriptor = Open(path, flags);
+            if (descriptor < 0)
+                return FileKind.Unknown;
+            var cannotSeek = Seek(descriptor, 0, FromHere) < 0 && Marshal.GetLastPInvokeError() == NotSeekable;
+            Close(descriptor);
+            return cannotSeek ? FileKind.Pipe : FileKind.Unknown;
+        }
+        catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return FileKind.Unknown;
+        }
+    }
+
+    // O_RDONLY | O_NONBLOCK | O_CLOEXEC, by system.
+    private static int? OpenWithoutWaiting => OperatingSystem.IsLinux() ? 0x800 | 0x8_0000
+        : OperatingSystem.IsMacOS() ? 0x4 | 0x100_0000
+        : null;
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    private static extern int Open(string path, int flags);
+
+    [DllImport("libc", EntryPoint = "lseek", SetLastError = true)]
+    private static extern nint Seek(int descriptor, nint offset, int whence);
+
+    [DllImport("libc", EntryPoint = "close")]
+    private static extern int Close(int descriptor);
 
     [DllImport("libc", EntryPoint = "syscall", SetLastError = true)]
     private static extern nint SystemCall(
