@@ -59,6 +59,23 @@ public sealed class StyleTests : IDisposable
         static string Repeat(string piece, int count) => string.Concat(Enumerable.Repeat(piece, count));
     }
 
+    [Theory]
+    [InlineData(".never Element Element Element Element Element", false)]
+    [InlineData(":root Element Element Element Element Element", true)]
+    [InlineData("Element Element .never Element Element Element", false)]
+    public void ASelectorOfDescendantsAloneCostsAtMostItsLengthPlusTheDepth(string sheet, bool matches)
+    {
+        const int depth = 36;
+        var markup = string.Concat(Enumerable.Repeat("<Element>", depth)) + "<Element name='it'/>" +
+            string.Concat(Enumerable.Repeat("</Element>", depth));
+        var document = game.Show(markup, sheet + " { width: 1px }");
+        var selector = Assert.Single(document.Root.Sheet!.Selectors).Selector;
+        var matcher = new SelectorMatcher();
+
+        Assert.Equal(matches, matcher.Matches(selector, document.Named("it")));
+        Assert.InRange(matcher.Tries, 1, sheet.Split(' ').Length + depth + 2);
+    }
+
     [Fact]
     public void AClassRestylesEverythingBelowIt()
     {

@@ -2,7 +2,8 @@ namespace Dustroad.Engine.Documents;
 
 /// <summary>
 /// Holds selectors against elements. A step that failed at an element is not tried there again, nor above it once no
-/// ancestor had it, so a selector costs at most its length times the depth, however its steps could pair up.
+/// ancestor had it, so a selector costs at most its length times the depth, however its steps could pair up; one of
+/// descendants alone costs at most its length plus the depth.
 /// </summary>
 internal sealed class SelectorMatcher
 {
@@ -14,8 +15,42 @@ internal sealed class SelectorMatcher
 
     public bool Matches(Selector selector, Element element)
     {
+        if (HasOnlyDescendants(selector))
+            return HoldsNearest(selector, element);
         failed.Clear();
         return Holds(selector, element);
+    }
+
+    private static bool HasOnlyDescendants(Selector selector)
+    {
+        for (var step = selector; step.Above is not null; step = step.Above)
+        {
+            if (step.IsChild)
+                return false;
+        }
+        return true;
+    }
+
+    // Where any ancestor will do for every step, the nearest that fits leaves the most for the steps over it, so one
+    // walk up settles the match: it costs at most the length plus the depth.
+    private bool HoldsNearest(Selector selector, Element element)
+    {
+        Tries++;
+        if (!selector.Describes(element))
+            return false;
+        var ancestor = element.Parent;
+        for (var step = selector.Above; step is not null; step = step.Above, ancestor = ancestor.Parent)
+        {
+            for (; ancestor is not null; ancestor = ancestor.Parent)
+            {
+                Tries++;
+                if (step.Describes(ancestor))
+                    break;
+            }
+            if (ancestor is null)
+                return false;
+        }
+        return true;
     }
 
     private bool Holds(Selector step, Element element)
