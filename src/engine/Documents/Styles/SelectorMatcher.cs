@@ -35,28 +35,28 @@ internal sealed class SelectorMatcher
     // walk up settles the match: it costs at most the length plus the depth.
     private bool HoldsNearest(Selector selector, Element element)
     {
-        Tries++;
-        if (!selector.Describes(element))
+        if (!Fits(selector, element))
             return false;
         var ancestor = element.Parent;
         for (var step = selector.Above; step is not null; step = step.Above, ancestor = ancestor.Parent)
         {
-            for (; ancestor is not null; ancestor = ancestor.Parent)
-            {
-                Tries++;
-                if (step.Describes(ancestor))
-                    break;
-            }
+            while (ancestor is not null && !Fits(step, ancestor))
+                ancestor = ancestor.Parent;
             if (ancestor is null)
                 return false;
         }
         return true;
     }
 
-    private bool Holds(Selector step, Element element)
+    private bool Fits(Selector step, Element element)
     {
         Tries++;
-        if (!step.Describes(element))
+        return step.Describes(element);
+    }
+
+    private bool Holds(Selector step, Element element)
+    {
+        if (!Fits(step, element))
             return false;
         if (step.Above is not { } above)
             return true;
