@@ -86,6 +86,18 @@ public sealed class ContentBoundTests
         }
     }
 
+    [Theory]
+    [InlineData("[[0, 6000], [0.5, [4000, 1]], [1, 0]]", false)]
+    [InlineData("[[0, 6000], [0.5, [4001, 1]], [1, 0]]", true)]
+    public void TheBurstsOfASystemAreBoundedTogether(string bursts, bool isRefused)
+    {
+        const string Address = Bounded.File + ".prefab";
+        var content = new TestContent { [Address] = $"components: [!ParticleSystem {{bursts: {bursts}}}]" };
+
+        string[] refusal = [$"{Address}:1:14: the bursts of a particle system may emit only 10000 particles in all"];
+        Assert.Equal(isRefused ? refusal : [], Check(content));
+    }
+
     private static string Key(int i) => $"[{i}, 0]";
 
     private static string Place(string template)
