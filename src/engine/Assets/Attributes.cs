@@ -16,7 +16,9 @@ public sealed class LimitAttribute(double min, double max = double.PositiveInfin
 
 /// <summary>
 /// A number setting above this, or a list setting with more items, is an error: the game would spend more memory or
-/// time on it than any content needs. A range is bounded by its top.
+/// time on it than any content needs. What it bounds is an amount, so a number below 0 is an error too. Both ends of
+/// a range are held, in whichever order they are written, and a value is held as written, before a
+/// <see cref="LimitAttribute"/> brings it into its range.
 /// </summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class AtMostAttribute(double most) : Attribute

@@ -5,7 +5,7 @@ using Dustroad.Engine.Scenes;
 namespace Dustroad.Engine.Particles;
 
 /// <summary>Emits small models that live in world space. This half decides when; the other, how they move.</summary>
-public sealed partial class ParticleSystem : Behaviour
+public sealed partial class ParticleSystem : Behaviour, IAfterRead
 {
     /// <summary>Particles a second.</summary>
     [Setting, Limit(0), AtMost(10_000)] private readonly float rate;
@@ -51,6 +51,13 @@ public sealed partial class ParticleSystem : Behaviour
     {
         for (var i = 0; i < amount; i++)
             Spawn(position, 0);
+    }
+
+    // Many bursts would otherwise multiply the bound of one.
+    void IAfterRead.AfterRead()
+    {
+        if (bursts.Sum(burst => MathF.Max(burst.Count.Min, burst.Count.Max)) > Burst.Most)
+            throw new InvalidDataException($"the bursts of a particle system may emit only {Burst.Most} particles in all");
     }
 
     protected override void Enabled()

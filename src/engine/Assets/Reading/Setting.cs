@@ -52,10 +52,14 @@ public sealed class Setting
         return value switch
         {
             ICollection items when items.Count > bound!.Most => $"'{name}' may have only {bound.Most} items",
-            Interval range when range.Max > bound!.Most => $"'{name}' may be at most {bound.Most}",
-            IConvertible number when Convert.ToDouble(number) > bound!.Most => $"'{name}' may be at most {bound.Most}",
+            Interval range => Beyond(range.Min) ?? Beyond(range.Max),
+            IConvertible number => Beyond(Convert.ToDouble(number)),
             _ => null,
         };
+
+        string? Beyond(double number) =>
+            number < 0 ? $"'{name}' cannot be negative" :
+            number > bound!.Most ? $"'{name}' may be at most {bound.Most}" : null;
     }
 
     public static Setting? Find(Type type, string name) => Of(type).FirstOrDefault(setting =>
@@ -64,10 +68,10 @@ public sealed class Setting
     /// <param name="place">Where content gives the value.</param>
     public void Set(object target, object? value, Place place = default)
     {
-        if (limit is not null && value is not null)
-            value = Convert.ChangeType(limit.Apply(Convert.ToDouble(value)), value.GetType());
         if (bound is not null && Excess(value) is { } excess)
             throw new ContentException(place, excess);
+        if (limit is not null && value is not null)
+            value = Convert.ChangeType(limit.Apply(Convert.ToDouble(value)), value.GetType());
 
         if (member is FieldInfo field)
             field.SetValue(target, value);
