@@ -42,7 +42,7 @@ public sealed class ShippedContentFaultTests
         "Assets/Battle/Playground.prefab:69:16: 'count' may be at most 2000")]
     [InlineData(
         "Assets/Battle/Playground.prefab", "Immediately\n        count: 1\n", "Immediately\n        count: 990\n",
-        "Assets/Battle/Playground.prefab:7:5: the enemy waves may bring only 2000 chassis and weapons in all")]
+        "Assets/Battle/Playground.prefab:84:9: the enemy waves may bring only 2000 chassis and weapons in all")]
     [InlineData(
         "Assets/Battle/Chassis/Airplane.prefab", "flightDurationMin: 2.6", "flightDurationMin: 1e-8",
         "Assets/Battle/Chassis/Airplane.prefab:3:5: a flight must last at least 0.01 seconds each way, or not at all")]
