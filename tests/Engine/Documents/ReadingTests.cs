@@ -7,6 +7,13 @@ public sealed class ReadingTests
 {
     private const string TooMany = "a screen may hold only 10000 elements, those included too";
 
+    // Each entity holds ten of the one before: the last is written out as 10^8 letters.
+    private const string Bomb = "<!DOCTYPE Screen [<!ENTITY a 'aaaaaaaaaa'>" +
+        "<!ENTITY b '&a;&a;&a;&a;&a;&a;&a;&a;&a;&a;'><!ENTITY c '&b;&b;&b;&b;&b;&b;&b;&b;&b;&b;'>" +
+        "<!ENTITY d '&c;&c;&c;&c;&c;&c;&c;&c;&c;&c;'><!ENTITY e '&d;&d;&d;&d;&d;&d;&d;&d;&d;&d;'>" +
+        "<!ENTITY f '&e;&e;&e;&e;&e;&e;&e;&e;&e;&e;'><!ENTITY g '&f;&f;&f;&f;&f;&f;&f;&f;&f;&f;'>" +
+        "<!ENTITY h '&g;&g;&g;&g;&g;&g;&g;&g;&g;&g;'>]>\n";
+
     [Theory]
     [InlineData("/* a\nb */ .a { widht: 1px }", "2:11: unknown property 'widht'")]
     [InlineData(".a {\n  width: 1px 2px;\n}", "2:10: not a value for 'width'")]
@@ -38,6 +45,8 @@ public sealed class ReadingTests
     [InlineData("<Screen><Label>a</Label></Screen>", "1:16: text belongs in a 'text' attribute")]
     [InlineData("<Screen><Include screen='Assets/A.screen'/></Screen>", "1:18: 'Assets/A.screen' includes itself")]
     [InlineData("<Screen>\n<Label></Screen>", "2:10: ")]
+    [InlineData(Bomb + "<Screen>\n  <Label text='&a;'/>\n  <Label text='&h;'/>\n</Screen>", "4:17: The input document")]
+    [InlineData(Bomb + "<Screen>\n  <Element>&h;</Element>\n</Screen>", "3:13: The input document")]
     public void AScreensFaultIsReportedWithItsPlace(string text, string error) =>
         Assert.StartsWith($"Assets/A.screen:{error}", Assert.Single(Faults("Assets/A.screen", text)));
 
