@@ -50,6 +50,32 @@ public sealed class ReadingTests
     public void AScreensFaultIsReportedWithItsPlace(string text, string error) =>
         Assert.StartsWith($"Assets/A.screen:{error}", Assert.Single(Faults("Assets/A.screen", text)));
 
+    // The sheet T gives the variable that A uses.
+    [Theory]
+    [InlineData("@font-face { font-family: \"X\"; src: url(x.ttf) }\n", "", "1:1: unsupported at-rule '@font-face'")]
+    [InlineData("@media (max-width: 600px) { .a { width: 1px } .b { h: 2px } }\n", "", "1:1: unsupported at-rule")]
+    [InlineData("@keyframes spin { from { rotate: 0deg } to { rotate: 1turn } }\n", "", "1:1: unsupported at-rule")]
+    [InlineData("@supports (display: grid) {\n  .a { display: grid }\n}\n", "", "1:1: unsupported at-rule")]
+    [InlineData("@charset \"utf-8\";\n", "", "1:1: unsupported at-rule '@charset'")]
+    [InlineData("@x;@y{}\n", "", "1:1: unsupported at-rule '@x'", "1:4: unsupported at-rule '@y'")]
+    [InlineData("", "@media print { .a { width: 2px } }\n", "3:1: unsupported at-rule '@media'")]
+    [InlineData("", "@media print { .a { width: 2px }\n", "3:1: unsupported at-rule '@media'")]
+    [InlineData("", "@import \"Assets/T.css\";\n", "3:1: an import must come before the rules")]
+    public void AnAtRuleIsOneFaultAndTheSheetIsReadOnAfterIt(string before, string within, params string[] errors)
+    {
+        var content = new TestContent
+        {
+            ["Assets/T.css"] = ":root { --w: 1px }",
+            ["Assets/A.css"] =
+                $"{before}@import \"Assets/T.css\";\n.a {{ width: var(--w) }}\n{within}.b {{ height: var(--w) }}",
+        };
+
+        var faults = new ContentLibrary(content, TestGame.Types).ReadAll().Select(fault => fault.ToString());
+
+        Assert.Equal(errors.Length, faults.Count());
+        Assert.All(faults.Zip(errors), pair => Assert.StartsWith("Assets/A.css:" + pair.Second, pair.First));
+    }
+
     [Theory]
     [InlineData(500_000, false)]
     [InlineData(500_001, true)]
