@@ -118,6 +118,22 @@ public sealed class ReadingTests
         Assert.Equal(error, faults.SingleOrDefault(fault => fault.Contains("selectors")));
     }
 
+    // Those that import a sheet cut short at the bound are not told again that they pass it.
+    [Fact]
+    public void ASheetOverItsBoundIsToldOnceHoweverManyImportIt()
+    {
+        var content = new TestContent
+        {
+            ["Assets/T.css"] = string.Concat(Enumerable.Repeat("Label{}", 2001)),
+            ["Assets/A.css"] = "@import \"Assets/T.css\";\n.a {}",
+            ["Assets/B.css"] = "@import \"Assets/A.css\";\n@import \"Assets/T.css\";\n.b {}",
+        };
+
+        var faults = new ContentLibrary(content, TestGame.Types).ReadAll().Select(fault => fault.ToString());
+
+        Assert.Equal("Assets/T.css:1:14001: a style sheet may hold only 2000 selectors", Assert.Single(faults));
+    }
+
     [Theory]
     [InlineData("", 9_999, null)]
     [InlineData("", 10_000, "A.screen:1:100000: ")]
