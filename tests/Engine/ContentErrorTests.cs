@@ -184,6 +184,19 @@ public sealed class ContentErrorTests
     [InlineData("Assets/Base.prefab:3:1: ",
         "Assets/Base.prefab", "children: {Arm: {components: [!Gadget {}]}}\nscale: [",
         "Assets/A.prefab", "template: Assets/Base.prefab\ncomponents: [!Gadget {other: Arm}, !Gadget {other: Arm/..}]")]
+    [InlineData("Assets/B.screen:1:18: 'Assets/S.prefab' is a Template, not a ScreenTemplate",
+        "Assets/A.screen", "<Screen><Include screen='Assets/B.screen'/></Screen>",
+        "Assets/B.screen", "<Screen><Include screen='Assets/S.prefab'/></Screen>",
+        "Assets/S.prefab", "components: [!ScreenDocument {screen: Assets/A.screen}]")]
+    [InlineData("Assets/A.screen:1:9: 'Assets/B.screen' is a ScreenTemplate, not a StyleSheet",
+        "Assets/A.screen", "<Screen sheet='Assets/B.screen'/>",
+        "Assets/B.screen", "<Screen><Label/></Screen>")]
+    [InlineData("Assets/A.prefab:1:11: 'Assets/B.screen' is a ScreenTemplate, not a Template",
+        "Assets/A.prefab", "template: Assets/B.screen",
+        "Assets/B.screen", "<Screen><Label/></Screen>")]
+    [InlineData("Assets/A.prefab:1:11: 'Assets/B.asset' is a Model, not a Template",
+        "Assets/A.prefab", "template: Assets/B.asset",
+        "Assets/B.asset", "!Model []")]
     public void AFaultIsToldOnceAndNotAgainInWhatFollowsFromIt(string error, params string[] files)
     {
         var content = new TestContent();

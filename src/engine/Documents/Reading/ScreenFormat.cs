@@ -18,6 +18,8 @@ public sealed class ScreenFormat : IAssetFormat
 
     public string Extension => ".screen";
 
+    public Type Kind => typeof(ScreenTemplate);
+
     public Asset Read(string text, Place place, ContentLibrary library)
     {
         try

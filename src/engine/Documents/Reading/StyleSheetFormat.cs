@@ -19,6 +19,8 @@ public sealed class StyleSheetFormat : IAssetFormat
 
     public string Extension => ".css";
 
+    public Type Kind => typeof(StyleSheet);
+
     public Asset Read(string text, Place place, ContentLibrary library)
     {
         if (text.Length > LargestSheet)
