@@ -39,7 +39,8 @@ public sealed class ScreenFormat : IAssetFormat
     }
 
     // The tree would be built whole before a reader could refuse it. Entities are written out here as there, within
-    // the reader's own bound, one by one: a fault in writing one out names no line, and is told where it is used.
+    // the ten million characters that this reader and the tree's both allow, and one by one: a fault in writing one
+    // out names no line, and is told where the entity is used.
     private static void CheckShape(string text, string file)
     {
         using var reader = new XmlTextReader(new StringReader(text))
