@@ -42,7 +42,7 @@ public sealed class ShippedContentFaultTests
         "Assets/Battle/Playground.prefab:69:16: 'count' may be at most 2000")]
     [InlineData(
         "Assets/Battle/Playground.prefab", "Immediately\n        count: 1\n", "Immediately\n        count: 990\n",
-        "Assets/Battle/Playground.prefab:7:5: the enemy waves may bring only 2000 chassis and weapons in all")]
+        "Assets/Battle/Playground.prefab:84:9: the enemy waves may bring only 2000 chassis and weapons in all")]
     [InlineData(
         "Assets/Battle/Chassis/Airplane.prefab", "flightDurationMin: 2.6", "flightDurationMin: 1e-8",
         "Assets/Battle/Chassis/Airplane.prefab:3:5: a flight must last at least 0.01 seconds each way, or not at all")]
@@ -53,12 +53,12 @@ public sealed class ShippedContentFaultTests
         Saves, "initialCapacity: 512", "initialCapacity: 2147483647",
         "Assets/Config/Persistence.asset:3:59: 'initialCapacity' may be at most 262144")]
     [InlineData(
-        "Assets/Audio/Sounds/Victory.asset", "step: 0.13, lowPass", "step: 60, lowPass",
-        "Assets/Audio/Sounds/Victory.asset:2:1: a sound may last only 300 seconds")]
+        "Assets/Audio/Sounds/Victory.asset", "step: 0.13, volume: 0.4", "step: 60, volume: 0.4",
+        "Assets/Audio/Sounds/Victory.asset:9:5: a sound may last only 300 seconds")]
     [InlineData(
-        "Assets/Audio/Sounds/Music.asset", "decay: 2.5\n    release: 0.1\n    step: 0.3\n",
+        "Assets/Audio/Sounds/Music.asset", "decay: 1.8\n    release: 0.7\n    step: 0.3\n",
         "decay: 60\n    release: 60\n    step: 0.01\n",
-        "Assets/Audio/Sounds/Music.asset:2:1: a sound may make only 20000 seconds of samples, counting each note, " +
+        "Assets/Audio/Sounds/Music.asset:21:5: a sound may make only 20000 seconds of samples, counting each note, " +
         "echo and repeat")]
     public void TheCheckReportsIt(string file, string text, string replacement, string expected)
     {

@@ -16,7 +16,7 @@ public sealed class ContentErrorTests
     [InlineData("components: [!Gadget {next: {}}]", "1:29: a Template cannot be written like this")]
     [InlineData("model: [~]", "1:9: expected a value")]
     [InlineData("model: [!Piece {model: ~}]", "1:9: Piece needs a value for 'model'")]
-    [InlineData("model: [!Piece {count: 999, model: [!Box {count: 999}]}]", "1:8: a model may have only")]
+    [InlineData("model: [!Box {}, !Piece {count: 999, model: [!Box {count: 999}]}]", "1:18: a model may have only")]
     [InlineData("position: [1, 2]", "1:11: expected 3 numbers")]
     [InlineData("scale: 0,5", "1:8: '0,5' is not a Single")]
     [InlineData("scale: NaN", "1:8: expected a finite number")]
@@ -37,8 +37,8 @@ public sealed class ContentErrorTests
         "[[0.001, SceneObject.SetActive(true)], [0.001, SceneObject.SetActive(true)]]}]}]",
         "1:33: a clip that loops may raise only 1000 events a second")]
     [InlineData(
-        "components: [!Animator {speed: 20, clips: [{loop: true, events: [[0.01, SceneObject.SetActive(true)]]}]}]",
-        "1:14: at the animator's speed, a clip that loops may raise only 1000 events a second")]
+        "components: [!Animator {speed: 20, clips: [{}, {loop: true, events: [[0.01, SceneObject.SetActive(true)]]}]}]",
+        "1:48: at the animator's speed, a clip that loops may raise only 1000 events a second")]
     [InlineData("template: Assets/Bad.prefab", "1:11: 'Assets/Bad.prefab' includes itself")]
     [InlineData("&top {children: {Again: *top}}", "1:25: no anchor 'top' ends before this alias")]
     [InlineData("tag: a\ntag: b", "2:1: 'tag' is given twice")]
@@ -184,6 +184,19 @@ public sealed class ContentErrorTests
     [InlineData("Assets/Base.prefab:3:1: ",
         "Assets/Base.prefab", "children: {Arm: {components: [!Gadget {}]}}\nscale: [",
         "Assets/A.prefab", "template: Assets/Base.prefab\ncomponents: [!Gadget {other: Arm}, !Gadget {other: Arm/..}]")]
+    [InlineData("Assets/B.screen:1:18: 'Assets/S.prefab' is a Template, not a ScreenTemplate",
+        "Assets/A.screen", "<Screen><Include screen='Assets/B.screen'/></Screen>",
+        "Assets/B.screen", "<Screen><Include screen='Assets/S.prefab'/></Screen>",
+        "Assets/S.prefab", "components: [!ScreenDocument {screen: Assets/A.screen}]")]
+    [InlineData("Assets/A.screen:1:9: 'Assets/B.screen' is a ScreenTemplate, not a StyleSheet",
+        "Assets/A.screen", "<Screen sheet='Assets/B.screen'/>",
+        "Assets/B.screen", "<Screen><Label/></Screen>")]
+    [InlineData("Assets/A.prefab:1:11: 'Assets/B.screen' is a ScreenTemplate, not a Template",
+        "Assets/A.prefab", "template: Assets/B.screen",
+        "Assets/B.screen", "<Screen><Label/></Screen>")]
+    [InlineData("Assets/A.prefab:1:11: 'Assets/B.asset' is a Model, not a Template",
+        "Assets/A.prefab", "template: Assets/B.asset",
+        "Assets/B.asset", "!Model []")]
     public void AFaultIsToldOnceAndNotAgainInWhatFollowsFromIt(string error, params string[] files)
     {
         var content = new TestContent();

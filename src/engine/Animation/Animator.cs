@@ -41,9 +41,9 @@ public sealed class Animator : Behaviour, IAfterRead
     void IAfterRead.AfterRead()
     {
         var loops = clips.Where(clip => clip.Loop && clip.Length > 0);
-        if (loops.Any(clip => Speed * clip.Events.Length / clip.Length > Clip.MostEventsASecond))
+        if (loops.FirstOrDefault(clip => Speed * clip.Events.Length / clip.Length > Clip.MostEventsASecond) is { } fast)
         {
-            throw new InvalidDataException(
+            throw new ContentException(fast.Place,
                 $"at the animator's speed, a clip that loops may raise only {Clip.MostEventsASecond} events a second");
         }
     }

@@ -4,7 +4,7 @@ using Dustroad.Engine.Scenes;
 namespace Dustroad.Engine.Animation;
 
 /// <summary>Tracks and events on one time line, in seconds.</summary>
-public sealed class Clip : IAfterRead
+public sealed class Clip : IPlaced, IAfterRead
 {
     /// <summary>
     /// Hundreds of times shorter than any loop that the game plays. Each frame raises the events of every loop that
@@ -35,6 +35,8 @@ public sealed class Clip : IAfterRead
     [Setting] public Track[] Tracks { get; init; } = [];
 
     [Setting] public Cue[] Events { get; init => field = [.. value.OrderBy(cue => cue.Time)]; } = [];
+
+    public Place Place { get; set; }
 
     internal float Length =>
         Tracks.Select(track => track.Length).Concat(Events.Select(cue => cue.Time)).Append(0).Max();

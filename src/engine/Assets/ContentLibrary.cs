@@ -70,15 +70,24 @@ public sealed class ContentLibrary
     {
         if (!Contains(address))
             throw new ContentException(from, $"there is no content at '{address}'");
+        CheckKind(address, type, from);
 
         var file = Files.Open(address);
         if (file.Errors.Length > 0)
             throw new ContentException(file.Errors);
-        if (file.Asset is not { } asset || Files.WouldContainItself(file))
-            throw new ContentException(from, $"'{address}' includes itself");
-        return type.IsInstanceOfType(asset)
-            ? asset
-            : throw new ContentException(from, $"'{address}' is a {asset.GetType().Name}, not a {type.Name}");
+        return file.Asset is not { } asset || Files.WouldContainItself(file)
+            ? throw new ContentException(from, $"'{address}' includes itself")
+            : asset;
+    }
+
+    /// <summary>
+    /// A file of another kind is the fault of the reference alone. It is told before the file is read through the
+    /// reference, so that nothing that follows from reading it there is told as the file's own.
+    /// </summary>
+    internal void CheckKind(string address, Type type, Place from)
+    {
+        if (Files.KindOf(address) is { } kind && !kind.IsAssignableTo(type))
+            throw new ContentException(from, $"'{address}' is a {kind.Name}, not a {type.Name}");
     }
 
     /// <summary>
@@ -87,7 +96,9 @@ public sealed class ContentLibrary
     /// </summary>
     internal Asset ResolveInPart(string address, Type type, Place from)
     {
-        var file = Contains(address) ? Files.Open(address) : null;
+        var file = Contains(address) && Files.KindOf(address)?.IsAssignableTo(type) != false
+            ? Files.Open(address)
+            : null;
         if (file is not { Errors.Length: > 0, Asset: { } asset } || Files.WouldContainItself(file) ||
             !type.IsInstanceOfType(asset))
         {

@@ -30,15 +30,20 @@ public sealed class Sound : Asset, IAfterRead
     /// <summary>Missing until they have been synthesised.</summary>
     internal float[]? Samples => samples;
 
+    // A sound made for looping lasts its cycle. Otherwise the layer that ends last, or brings the samples written
+    // over their bound, is the one told.
     void IAfterRead.AfterRead()
     {
-        var (length, written) = Synthesiser.Cost(this);
-        if (length > LongestSeconds)
-            throw new InvalidDataException($"a sound may last only {LongestSeconds} seconds");
-        if (written > MostSecondsWritten)
+        var written = 0.0;
+        foreach (var (layer, end, samples) in Synthesiser.Cost(this))
         {
-            throw new InvalidDataException(
-                $"a sound may make only {MostSecondsWritten} seconds of samples, counting each note, echo and repeat");
+            if (Cycle is null && end > LongestSeconds)
+                throw new ContentException(layer.Place, $"a sound may last only {LongestSeconds} seconds");
+            if ((written += samples) > MostSecondsWritten)
+            {
+                throw new ContentException(layer.Place, $"a sound may make only {MostSecondsWritten} seconds of " +
+                    "samples, counting each note, echo and repeat");
+            }
         }
     }
 

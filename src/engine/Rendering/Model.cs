@@ -18,7 +18,17 @@ public sealed class Model : Asset, IAfterRead
     {
         var vertices = new List<Vertex>();
         foreach (var shape in shapes)
-            shape.AddTo(new(vertices));
+        {
+            try
+            {
+                shape.AddTo(new(vertices));
+            }
+            catch (InvalidDataException exception)
+            {
+                // The bound is on the model's whole: the shape that passes it is the one told.
+                throw new ContentException(shape.Place, exception.Message);
+            }
+        }
         return new([.. vertices]);
     }
 }

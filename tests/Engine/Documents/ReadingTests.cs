@@ -7,6 +7,13 @@ public sealed class ReadingTests
 {
     private const string TooMany = "a screen may hold only 10000 elements, those included too";
 
+    // Each entity holds ten of the one before: the last is written out as 10^8 letters.
+    private const string Bomb = "<!DOCTYPE Screen [<!ENTITY a 'aaaaaaaaaa'>" +
+        "<!ENTITY b '&a;&a;&a;&a;&a;&a;&a;&a;&a;&a;'><!ENTITY c '&b;&b;&b;&b;&b;&b;&b;&b;&b;&b;'>" +
+        "<!ENTITY d '&c;&c;&c;&c;&c;&c;&c;&c;&c;&c;'><!ENTITY e '&d;&d;&d;&d;&d;&d;&d;&d;&d;&d;'>" +
+        "<!ENTITY f '&e;&e;&e;&e;&e;&e;&e;&e;&e;&e;'><!ENTITY g '&f;&f;&f;&f;&f;&f;&f;&f;&f;&f;'>" +
+        "<!ENTITY h '&g;&g;&g;&g;&g;&g;&g;&g;&g;&g;'>]>\n";
+
     [Theory]
     [InlineData("/* a\nb */ .a { widht: 1px }", "2:11: unknown property 'widht'")]
     [InlineData(".a {\n  width: 1px 2px;\n}", "2:10: not a value for 'width'")]
@@ -38,8 +45,36 @@ public sealed class ReadingTests
     [InlineData("<Screen><Label>a</Label></Screen>", "1:16: text belongs in a 'text' attribute")]
     [InlineData("<Screen><Include screen='Assets/A.screen'/></Screen>", "1:18: 'Assets/A.screen' includes itself")]
     [InlineData("<Screen>\n<Label></Screen>", "2:10: ")]
+    [InlineData(Bomb + "<Screen>\n  <Label text='&a;'/>\n  <Label text='&h;'/>\n</Screen>", "4:17: The input document")]
+    [InlineData(Bomb + "<Screen>\n  <Element>&h;</Element>\n</Screen>", "3:13: The input document")]
     public void AScreensFaultIsReportedWithItsPlace(string text, string error) =>
         Assert.StartsWith($"Assets/A.screen:{error}", Assert.Single(Faults("Assets/A.screen", text)));
+
+    // The sheet T gives the variable that A uses.
+    [Theory]
+    [InlineData("@font-face { font-family: \"X\"; src: url(x.ttf) }\n", "", "1:1: unsupported at-rule '@font-face'")]
+    [InlineData("@media (max-width: 600px) { .a { width: 1px } .b { h: 2px } }\n", "", "1:1: unsupported at-rule")]
+    [InlineData("@keyframes spin { from { rotate: 0deg } to { rotate: 1turn } }\n", "", "1:1: unsupported at-rule")]
+    [InlineData("@supports (display: grid) {\n  .a { display: grid }\n}\n", "", "1:1: unsupported at-rule")]
+    [InlineData("@charset \"utf-8\";\n", "", "1:1: unsupported at-rule '@charset'")]
+    [InlineData("@x;@y{}\n", "", "1:1: unsupported at-rule '@x'", "1:4: unsupported at-rule '@y'")]
+    [InlineData("", "@media print { .a { width: 2px } }\n", "3:1: unsupported at-rule '@media'")]
+    [InlineData("", "@media print { .a { width: 2px }\n", "3:1: unsupported at-rule '@media'")]
+    [InlineData("", "@import \"Assets/T.css\";\n", "3:1: an import must come before the rules")]
+    public void AnAtRuleIsOneFaultAndTheSheetIsReadOnAfterIt(string before, string within, params string[] errors)
+    {
+        var content = new TestContent
+        {
+            ["Assets/T.css"] = ":root { --w: 1px }",
+            ["Assets/A.css"] =
+                $"{before}@import \"Assets/T.css\";\n.a {{ width: var(--w) }}\n{within}.b {{ height: var(--w) }}",
+        };
+
+        var faults = new ContentLibrary(content, TestGame.Types).ReadAll().Select(fault => fault.ToString());
+
+        Assert.Equal(errors.Length, faults.Count());
+        Assert.All(faults.Zip(errors), pair => Assert.StartsWith("Assets/A.css:" + pair.Second, pair.First));
+    }
 
     [Theory]
     [InlineData(500_000, false)]
@@ -81,6 +116,22 @@ public sealed class ReadingTests
         var faults = new ContentLibrary(content, TestGame.Types).ReadAll().Select(fault => fault.ToString());
 
         Assert.Equal(error, faults.SingleOrDefault(fault => fault.Contains("selectors")));
+    }
+
+    // Those that import a sheet cut short at the bound are not told again that they pass it.
+    [Fact]
+    public void ASheetOverItsBoundIsToldOnceHoweverManyImportIt()
+    {
+        var content = new TestContent
+        {
+            ["Assets/T.css"] = string.Concat(Enumerable.Repeat("Label{}", 2001)),
+            ["Assets/A.css"] = "@import \"Assets/T.css\";\n.a {}",
+            ["Assets/B.css"] = "@import \"Assets/A.css\";\n@import \"Assets/T.css\";\n.b {}",
+        };
+
+        var faults = new ContentLibrary(content, TestGame.Types).ReadAll().Select(fault => fault.ToString());
+
+        Assert.Equal("Assets/T.css:1:14001: a style sheet may hold only 2000 selectors", Assert.Single(faults));
     }
 
     [Theory]

@@ -25,11 +25,19 @@ public sealed partial class PlaygroundController : IAfterRead
         WaitForNoEnemies,
     }
 
-    // Waves that do not wait for the field to clear bring their enemies on top of those still fighting.
+    // Waves that do not wait for the field to clear bring their enemies on top of those still fighting. The wave that
+    // brings the total over the bound is the one told.
     void IAfterRead.AfterRead()
     {
-        if (enemyWaves.Sum(wave => (long)wave.Count * Math.Max(1, wave.CombatantInfo.Equipments.Count)) > MostPieces)
-            throw new InvalidDataException($"the enemy waves may bring only {MostPieces} chassis and weapons in all");
+        long pieces = 0;
+        foreach (var wave in enemyWaves)
+        {
+            if ((pieces += (long)wave.Count * Math.Max(1, wave.CombatantInfo.Equipments.Count)) > MostPieces)
+            {
+                throw new ContentException(
+                    wave.Place, $"the enemy waves may bring only {MostPieces} chassis and weapons in all");
+            }
+        }
     }
 
     private async Task RunAsync(CancellationToken token)
@@ -64,7 +72,7 @@ public sealed partial class PlaygroundController : IAfterRead
         }
     }
 
-    public sealed class WaveInfo
+    public sealed class WaveInfo : IPlaced
     {
         [Setting] private readonly WaveBegin begin;
         [Setting, Limit(0)] private readonly float delay;
@@ -83,5 +91,7 @@ public sealed partial class PlaygroundController : IAfterRead
         public int Count => count;
 
         public CombatantInfo<EnemyEquipmentInfo> CombatantInfo => combatant;
+
+        public Place Place { get; set; }
     }
 }

@@ -23,6 +23,15 @@ internal sealed class AssetFiles(ContentLibrary library, ValueReader values)
         return file;
     }
 
+    /// <summary>The kind of asset at an address: by its extension where that tells it, else as read.</summary>
+    public Type? KindOf(string address) => Path.GetExtension(address) switch
+    {
+        var extension when formats.TryGetValue(extension, out var format) => format.Kind,
+        ".prefab" => typeof(Template),
+        ".scene" => typeof(SceneFile),
+        _ => Open(address).Asset?.GetType(),
+    };
+
     /// <summary>
     /// Whether a reference to the file would make it a piece of itself. A circle through a template or a scene does
     /// not, since their objects are built only on demand.

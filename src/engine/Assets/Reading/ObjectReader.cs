@@ -85,6 +85,7 @@ internal sealed class ObjectReader(ContentLibrary library, ValueReader values)
         var address = reference.Text;
         if (!library.Contains(address))
             throw reference.Error($"there is no content at '{address}'");
+        library.CheckKind(address, typeof(Template), reference.Place);
         var included = library.Files.Parse(address);
         if ((includedSize += included.Size) > Node.LargestSize)
             throw reference.Error($"a file may include only {Node.LargestSize} values");

@@ -3,7 +3,7 @@ using Dustroad.Engine.Assets;
 namespace Dustroad.Engine.Audio.Synthesis;
 
 /// <summary>One instrument of a sound: an oscillator, filters and an envelope. Times are in seconds.</summary>
-public sealed class Layer
+public sealed class Layer : IPlaced
 {
     private const float Flat = 0.707f;
 
@@ -48,6 +48,8 @@ public sealed class Layer
     [Setting, Limit(0, 0.8)] public float Echo { get; init; }
 
     [Setting, Limit(0.001, 2)] public float EchoDelay { get; init; } = 0.2f;
+
+    public Place Place { get; set; }
 
     /// <param name="hertz">Zero for the layer's own pitch.</param>
     internal void Render(Span<float> samples, float hertz, float held, Random noise)

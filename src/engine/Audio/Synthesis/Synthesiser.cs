@@ -29,12 +29,11 @@ internal static class Synthesiser
     }
 
     /// <summary>
-    /// How long the sound lasts, and the seconds of samples that its render writes, with every strike of every tone;
-    /// reckoned without rendering.
+    /// For each layer, when it ends and the seconds of samples that its render writes, with every strike of every
+    /// tone; reckoned without rendering.
     /// </summary>
-    public static (double Length, double Written) Cost(Sound sound)
+    public static IEnumerable<(Layer Layer, double End, double Written)> Cost(Sound sound)
     {
-        var (written, end) = (0.0, 0.0);
         foreach (var layer in sound.Layers)
         {
             var echoes = StrikesOf(layer, 0).Count();
@@ -43,10 +42,9 @@ internal static class Synthesiser
                 : (0, [float.PositiveInfinity]);
             var rounds = steps > 0 ? Math.Max(1, Math.Round((sound.Cycle ?? 0) / steps)) : 1;
             var tones = helds.Select(held => (double)layer.SecondsOf(held)).ToArray();
-            written += rounds * echoes * tones.Sum();
-            end = Math.Max(end, layer.Delay + steps + echoes * layer.EchoDelay + tones.Max());
+            yield return (layer, layer.Delay + steps + echoes * layer.EchoDelay + tones.Max(),
+                rounds * echoes * tones.Sum());
         }
-        return (sound.Cycle ?? end, written);
     }
 
     public static void ScaleToPeak(Span<float> samples, float wanted)

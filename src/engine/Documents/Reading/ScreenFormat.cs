@@ -16,14 +16,9 @@ public sealed class ScreenFormat : IAssetFormat
     // Hundreds of times the largest screen that the game ships; every element is styled and laid out on each change.
     private const int MostElements = 10_000;
 
-    // As the tree reads it: a document type may name entities, which are written out only within a bound.
-    private static readonly XmlReaderSettings Settings = new()
-    {
-        DtdProcessing = DtdProcessing.Parse,
-        MaxCharactersFromEntities = 10_000_000,
-    };
-
     public string Extension => ".screen";
+
+    public Type Kind => typeof(ScreenTemplate);
 
     public Asset Read(string text, Place place, ContentLibrary library)
     {
@@ -43,21 +38,47 @@ public sealed class ScreenFormat : IAssetFormat
         }
     }
 
-    // The tree would be built whole before a reader could refuse it. Entities are written out here as there.
+    // The tree would be built whole before a reader could refuse it. Entities are written out here as there, within
+    // the ten million characters that this reader and the tree's both allow, and one by one: a fault in writing one
+    // out names no line, and is told where the entity is used.
     private static void CheckShape(string text, string file)
     {
-        using var reader = XmlReader.Create(new StringReader(text), Settings);
-        var at = (IXmlLineInfo)reader;
-        for (var tags = 0; reader.Read();)
+        using var reader = new XmlTextReader(new StringReader(text))
         {
-            if (reader.NodeType != XmlNodeType.Element)
-                continue;
-            var place = new Place(file, at.LineNumber, at.LinePosition);
-            if (reader.Depth > DeepestNesting)
-                throw new ContentException(place, $"tags may be nested only {DeepestNesting} deep");
-            CheckCount(++tags, place);
+            DtdProcessing = DtdProcessing.Parse,
+            EntityHandling = EntityHandling.ExpandCharEntities,
+        };
+        var entities = new Entities(reader, file);
+        try
+        {
+            CheckTags(reader, entities, file);
+        }
+        catch (XmlException exception) when (exception.LineNumber == 0 && entities.Depth > 0)
+        {
+            throw new ContentException(entities.Used, exception.Message);
         }
     }
+
+    private static void CheckTags(XmlTextReader reader, Entities entities, string file)
+    {
+        for (var tags = 0; reader.Read();)
+        {
+            if (entities.Take() || reader.NodeType != XmlNodeType.Element)
+                continue;
+            var place = PlaceOf(reader, file);
+            if (reader.Depth - entities.Depth > DeepestNesting)
+                throw new ContentException(place, $"tags may be nested only {DeepestNesting} deep");
+            CheckCount(++tags, place);
+            while (reader.MoveToNextAttribute())
+            {
+                while (reader.ReadAttributeValue())
+                    entities.Take();
+            }
+            reader.MoveToElement();
+        }
+    }
+
+    private static Place PlaceOf(IXmlLineInfo node, string file) => new(file, node.LineNumber, node.LinePosition);
 
     private static void CheckCount(int elements, Place place)
     {
@@ -114,6 +135,33 @@ public sealed class ScreenFormat : IAssetFormat
                 library.Report(place, $"{attribute.Parent!.Name} has no attribute '{name}'");
         }
 
-        private Place PlaceOf(IXmlLineInfo node) => new(file, node.LineNumber, node.LinePosition);
+        private Place PlaceOf(IXmlLineInfo node) => ScreenFormat.PlaceOf(node, file);
+    }
+
+    /// <summary>Writes out each entity that the reader meets, and knows where the outermost one is used.</summary>
+    private sealed class Entities(XmlTextReader reader, string file)
+    {
+        public Place Used { get; private set; }
+
+        /// <summary>How many entities the reader stands in.</summary>
+        public int Depth { get; private set; }
+
+        /// <summary>Whether the node was an entity's start or end.</summary>
+        public bool Take()
+        {
+            switch (reader.NodeType)
+            {
+                case XmlNodeType.EntityReference:
+                    if (Depth++ == 0)
+                        Used = PlaceOf(reader, file);
+                    reader.ResolveEntity();
+                    return true;
+                case XmlNodeType.EndEntity:
+                    Depth--;
+                    return true;
+                default:
+                    return false;
+            }
+        }
     }
 }

@@ -20,7 +20,9 @@ internal sealed class SheetBuilder(ContentLibrary library)
 
     // Variables that a told fault may have taken away, and that are not told of again where they are used.
     private readonly HashSet<string> lost = [];
-    private bool mayLackVariables;
+
+    // A faulty import may lack variables, and may have been cut short at the bound, which its importer then passes.
+    private bool importsFaults;
 
     public void Import(string address, SheetText line)
     {
@@ -33,9 +35,9 @@ internal sealed class SheetBuilder(ContentLibrary library)
                 selectors.Add(each);
                 checkedBy.TryAdd(each.Rule, sheet);
             }
-            CheckCount(0, line);
         });
-        mayLackVariables |= library.Findings.Count > known;
+        importsFaults |= library.Findings.Count > known;
+        library.Attempt(line.Place, () => CheckCount(0, line));
     }
 
     public void Add(SheetText place, Func<Selector> read, StyleRule rule)
@@ -79,7 +81,7 @@ internal sealed class SheetBuilder(ContentLibrary library)
 
     private void CheckCount(int more, SheetText place)
     {
-        if (selectors.Count + more > MostSelectors)
+        if (selectors.Count + more > MostSelectors && !importsFaults)
             throw place.Error($"a style sheet may hold only {MostSelectors} selectors");
     }
 
@@ -91,7 +93,7 @@ internal sealed class SheetBuilder(ContentLibrary library)
         foreach (var term in terms)
         {
             var choices = term.Kind == ValueKind.Variable ? variables[(string)term.Reference!] : [[term]];
-            if (!choices.Any() && !mayLackVariables && !lost.Contains((string)term.Reference!))
+            if (!choices.Any() && !importsFaults && !lost.Contains((string)term.Reference!))
                 library.Report(place, $"unknown variable '{term.Reference}'");
             readings = readings.SelectMany(_ => choices, (start, choice) => start.Concat(choice).ToArray())
                 .Take(MostReadings);

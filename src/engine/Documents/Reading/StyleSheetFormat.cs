@@ -1,3 +1,4 @@
+using System.Buffers;
 using Dustroad.Engine.Assets;
 
 namespace Dustroad.Engine.Documents;
@@ -13,7 +14,12 @@ public sealed class StyleSheetFormat : IAssetFormat
     // Sheets are written by hand: one far larger than the game's own is a mistake, and would only slow the start.
     private const int LargestSheet = 500_000;
 
+    private static readonly SearchValues<char> NameLetters =
+        SearchValues.Create("abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789-_");
+
     public string Extension => ".css";
+
+    public Type Kind => typeof(StyleSheet);
 
     public Asset Read(string text, Place place, ContentLibrary library)
     {
@@ -22,8 +28,8 @@ public sealed class StyleSheetFormat : IAssetFormat
 
         var sheet = new SheetBuilder(library);
         var rest = SheetText.Of(text, place.File);
-        while (rest.Span.StartsWith(Import, StringComparison.Ordinal))
-            rest = ReadImport(rest, sheet, library);
+        while (rest.Span.StartsWith('@'))
+            rest = IsImport(rest) ? ReadImport(rest, sheet, library) : SkipAtRule(rest, library);
 
         // A fault in the shape of the rules ends the reading, and keeps what was read before it.
         library.Attempt(rest.Place, () => ReadRules(rest, sheet, library));
@@ -41,10 +47,42 @@ public sealed class StyleSheetFormat : IAssetFormat
         return after;
     }
 
+    private static bool IsImport(SheetText rest) => rest.Span.StartsWith(Import, StringComparison.Ordinal);
+
+    // Only imports are read. Any other at-rule is one fault, and the reading goes on after its end: the ';' that ends
+    // a statement, or the '}' that closes its block and the rules nested in it.
+    private static SheetText SkipAtRule(SheetText rest, ContentLibrary library)
+    {
+        var span = rest.Span;
+        var name = span[..(span[1..].IndexOfAnyExcept(NameLetters) is >= 0 and var length ? length + 1 : span.Length)];
+        library.Report(
+            rest.Place, IsImport(rest) ? "an import must come before the rules" : $"unsupported at-rule '{name}'");
+        var stop = span.IndexOfAny(';', '{');
+        var end = stop >= 0 && span[stop] == '{' ? BlockEnd(span, stop) : stop;
+        return end >= 0 ? rest.CutAt(rest.Start + end).After : rest with { Start = rest.End };
+    }
+
+    // Where the block that a '{' opens is closed, the blocks in it counted; nowhere if it never is.
+    private static int BlockEnd(ReadOnlySpan<char> text, int open)
+    {
+        for (var (at, depth) = (open, 0); at < text.Length; at++)
+        {
+            depth += text[at] switch { '{' => 1, '}' => -1, _ => 0 };
+            if (depth == 0)
+                return at;
+        }
+        return -1;
+    }
+
     private static void ReadRules(SheetText rest, SheetBuilder sheet, ContentLibrary library)
     {
         while (!rest.IsEmpty)
         {
+            if (rest.Span.StartsWith('@'))
+            {
+                rest = SkipAtRule(rest, library);
+                continue;
+            }
             var (head, tail) = rest.Cut('{') ?? throw rest.Error("expected a selector and '{'");
             (var body, rest) = CutRule(head, tail, library);
             var rule = new StyleRule(head.Split(',').Count(), ReadDeclarations(body, sheet, library));

@@ -3,7 +3,7 @@ using Dustroad.Engine.Assets;
 namespace Dustroad.Engine.Rendering.Shapes;
 
 /// <summary>A piece of a model. Its colour multiplies any colours it has of its own.</summary>
-public abstract class Shape
+public abstract class Shape : IPlaced
 {
     [Setting] private readonly Color color = Color.White;
     [Setting] private readonly Vector3 position;
@@ -21,6 +21,8 @@ public abstract class Shape
 
     [Setting] private readonly Vector3 step;
     [Setting] private readonly Quaternion turn = Quaternion.Identity;
+
+    public Place Place { get; set; }
 
     internal void AddTo(Pen pen)
     {
