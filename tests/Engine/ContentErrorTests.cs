@@ -1,3 +1,4 @@
+using System.Text;
 using Dustroad.Engine.Assets;
 using Dustroad.Engine.Scenes;
 
@@ -272,6 +273,34 @@ public sealed class ContentErrorTests
         Assert.Equal(
             $"{folder.PathOf("Config/Zero.asset")}:1:1: a content file must be a plain file that can be read",
             Assert.Throws<ContentException>(() => content.Read("Assets/Config/Zero.asset")).Message);
+    }
+
+    // The bytes of a file are written as the characters of the same codes.
+    [Theory]
+    [InlineData("tag: MI\u00FFNT", "1:8: a content file must be UTF-8 text")]
+    [InlineData("tag: caf\u00C3\u00A9\nscale: \u00C3(", "2:8: a content file must be UTF-8 text")]
+    [InlineData("tag: caf\u00C3\u00A9\u00FF", "1:10: a content file must be UTF-8 text")]
+    [InlineData("tag: \u00ED\u00A0\u0080", "1:6: a content file must be UTF-8 text")]
+    [InlineData("tag: \u00E2\u0082", "1:6: a content file must be UTF-8 text")]
+    [InlineData("tag: Piv\u0000ot", "1:9: a content file cannot hold the control character U+0000")]
+    [InlineData("tag: a\r\n\ttag: \u001B[1m", "2:7: a content file cannot hold the control character U+001B")]
+    public void BytesThatAreNotTextAreRefusedWhereTheyStand(string bytes, string expected)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllBytes(folder.PathOf("Bad.prefab"), Encoding.Latin1.GetBytes(bytes));
+
+        var errors = new ContentLibrary(new ContentFolder(folder.Path), TestGame.Types).Check();
+
+        Assert.Equal($"{folder.PathOf("Bad.prefab")}:{expected}", Assert.Single(errors).ToString());
+    }
+
+    [Fact]
+    public void TextMayBeginWithTheMarkOfUtf8()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllBytes(folder.PathOf("A.asset"), [0xEF, 0xBB, 0xBF, .. "note: caf\u00E9\r\n\t"u8]);
+
+        Assert.Equal("note: caf\u00E9\r\n\t", new ContentFolder(folder.Path).Read("Assets/A.asset"));
     }
 
     private static string OnlyError(TestContent content) =>
