@@ -185,6 +185,12 @@ public sealed class ContentErrorTests
     [InlineData("Assets/Base.prefab:3:1: ",
         "Assets/Base.prefab", "children: {Arm: {components: [!Gadget {}]}}\nscale: [",
         "Assets/A.prefab", "template: Assets/Base.prefab\ncomponents: [!Gadget {other: Arm}, !Gadget {other: Arm/..}]")]
+    [InlineData("Assets/Palette.asset:1:1: the palette must exist to name colours",
+        "Assets/A.prefab", "components: [!Gadget {tint: steel}, !Gadget {tint: red}]",
+        "Assets/B.prefab", "template: Assets/A.prefab\ncomponents: [!Gadget {tint: steel, shades: [[0, red]]}]")]
+    [InlineData("Assets/Palette.asset:1:1: 'Assets/Palette.asset' is a Model, not a Palette",
+        "Assets/Palette.asset", "!Model []",
+        "Assets/A.prefab", "components: [!Gadget {tint: steel}, !Gadget {tint: red}]")]
     public void AFaultIsToldOnceAndNotAgainInWhatFollowsFromIt(string error, params string[] files)
     {
         var content = new TestContent();
@@ -196,7 +202,7 @@ public sealed class ContentErrorTests
 
     [Theory]
     [InlineData("Assets/A.css", ".a { wi\ndth: 1px }", "Assets/A.css:1:6: unknown property 'wi\\ndth'")]
-    [InlineData("Assets/A.prefab", "components: [!Gadget {tint: \"a\\nb\"}]", "Assets/A.prefab:1:29: 'a\\nb' is ")]
+    [InlineData("Assets/A.prefab", "components: [!Gadget {size: \"a\\nb\"}]", "Assets/A.prefab:1:29: 'a\\nb' is ")]
     [InlineData("Assets/A.prefab", "tag: |\n  a\n  b\ncomponents: [!Gadget {size: \"1\n\n 2\"}]", "Assets/A.prefab:4")]
     public void AFaultIsToldOnOneLine(string address, string text, string start)
     {
@@ -273,6 +279,23 @@ public sealed class ContentErrorTests
         Assert.Equal(
             $"{folder.PathOf("Config/Zero.asset")}:1:1: a content file must be a plain file that can be read",
             Assert.Throws<ContentException>(() => content.Read("Assets/Config/Zero.asset")).Message);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APaletteThatIsAFolderIsToldOnce(bool isLinked)
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.PathOf(isLinked ? "Elsewhere" : "Palette.asset"));
+        if (isLinked)
+            Directory.CreateSymbolicLink(folder.PathOf("Palette.asset"), folder.PathOf("Elsewhere"));
+        File.WriteAllText(folder.PathOf("A.prefab"), "components: [!Gadget {tint: steel}, !Gadget {tint: red}]");
+
+        var errors = new ContentLibrary(new ContentFolder(folder.Path), TestGame.Types).Check();
+
+        Assert.Equal(
+            "Assets/Palette.asset:1:1: the palette must exist to name colours", Assert.Single(errors).ToString());
     }
 
     // The bytes of a file are written as the characters of the same codes.
