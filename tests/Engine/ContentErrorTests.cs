@@ -45,6 +45,17 @@ public sealed class ContentErrorTests
     [InlineData("tag: a\ntag: b", "2:1: 'tag' is given twice")]
     [InlineData("tag: a\n b: [", "2:3: ")]
     [InlineData("", "1:1: expected exactly one document")]
+    [InlineData("tag: a\n---\ntag: b", "2:1: expected exactly one document")]
+    [InlineData("children:\n  :\n    position: [1, 2, 3]\n  B: {}\n", "2:3: a name is missing before ':'")]
+    [InlineData("children:\n  A: {}\n  : {}\n", "3:3: a name is missing before ':'")]
+    [InlineData("children:\n  A:\n    tag: a\n: b\n", "4:1: a name is missing before ':'")]
+    [InlineData("tag: a\n: b\n", "2:1: a name is missing before ':'")]
+    [InlineData("components:\n  - : x\n", "2:5: a name is missing before ':'")]
+    [InlineData("tag: [", "1:6: the '[' is not closed")]
+    [InlineData("position: [1, 2, 3\ntag: a\n", "1:11: the '[' is not closed")]
+    [InlineData("components: [!Gadget {size: 1}, !Gadget {size: 2\n", "1:41: the '{' is not closed")]
+    [InlineData("tag: 'a\nscale: 1\n", "1:6: ")]
+    [InlineData("children:\n  A: {}\n B: {}\n", "3:2: ")]
     public void AFaultIsReportedWithItsPlace(string template, string expected) =>
         Assert.StartsWith("Assets/Bad.prefab:" + expected, OnlyError(new() { ["Assets/Bad.prefab"] = template }));
 
@@ -134,8 +145,8 @@ public sealed class ContentErrorTests
             OnlyError(new() { ["Assets/Bad.prefab"] = template }));
 
     [Theory]
-    [InlineData("position: [1,\n\t2, 3]\ntag: [", "4:1")]
-    [InlineData("tag: |\n  a\n  \tb\nscale: [", "5:1")]
+    [InlineData("position: [1,\n\t2, 3]\ntag: [", "3:6")]
+    [InlineData("tag: |\n  a\n  \tb\nscale: [", "4:8")]
     public void ATabThatIsOnlyABlankIsNotBlamedForAFaultAfterIt(string template, string place)
     {
         var error = OnlyError(new() { ["Assets/Bad.prefab"] = template });
@@ -182,7 +193,7 @@ public sealed class ContentErrorTests
     [InlineData("Assets/Base.prefab:1:14: unknown Behaviour type 'ScreenDocumnt'",
         "Assets/Base.prefab", "components: [!ScreenDocumnt {}]",
         "Assets/A.prefab", "template: Assets/Base.prefab\ncomponents: [!DocumentModal {}]")]
-    [InlineData("Assets/Base.prefab:3:1: ",
+    [InlineData("Assets/Base.prefab:2:8: the '[' is not closed",
         "Assets/Base.prefab", "children: {Arm: {components: [!Gadget {}]}}\nscale: [",
         "Assets/A.prefab", "template: Assets/Base.prefab\ncomponents: [!Gadget {other: Arm}, !Gadget {other: Arm/..}]")]
     [InlineData("Assets/Palette.asset:1:1: the palette must exist to name colours",
