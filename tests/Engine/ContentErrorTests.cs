@@ -238,6 +238,26 @@ public sealed class ContentErrorTests
         Assert.Equal(1, content.ReadsOf(address));
     }
 
+    [Theory]
+    [InlineData(5, 5, "Assets/A.prefab:6:5: unknown Behaviour type 'Gizmo'")]
+    [InlineData(5000, 4,
+        "Assets/A.prefab:5:5: unknown Behaviour type 'Gizmo', here and at 4996 more places in this file")]
+    public void AFaultRepeatedInAFileIsCountedPastTheFirstFew(int repeats, int told, string last)
+    {
+        var content = new TestContent
+        {
+            ["Assets/A.prefab"] = "components:" + string.Concat(Enumerable.Repeat("\n  - !Gizmo {}", repeats)),
+            ["Assets/B.prefab"] = "components: [!Gizmo {}]",
+        };
+
+        var errors = new ContentLibrary(content, TestGame.Types).Check().Select(error => error.ToString()).ToArray();
+
+        Assert.Equal(
+            [.. Enumerable.Range(2, 3).Select(line => $"Assets/A.prefab:{line}:5: unknown Behaviour type 'Gizmo'")],
+            errors[..3]);
+        Assert.Equal([last, "Assets/B.prefab:1:14: unknown Behaviour type 'Gizmo'"], errors[(told - 1)..]);
+    }
+
     [Fact]
     public void ATemplateThatCreatesItselfAsItWakesIsStopped()
     {
