@@ -238,6 +238,26 @@ public sealed class ContentErrorTests
         Assert.Equal(1, content.ReadsOf(address));
     }
 
+    [Fact]
+    public void AnIncludeRefusedForItsSizeTakesNoRoomFromOthersNorSpoilsTheirChildren()
+    {
+        // Each level holds the one below twice, so that the file holds some 37,000 values.
+        var levels = Enumerable.Range(1, 11).Select(i => $"  N{i}: &n{i} {{children: {{A: *n{i - 1}, B: *n{i - 1}}}}}");
+        var content = new TestContent
+        {
+            ["Assets/Big.prefab"] = string.Join('\n', ["children:", "  N0: &n0 {components: [!Gadget {}]}", .. levels]),
+            ["Assets/Small.prefab"] = "components: [!Pane {}]",
+            ["Assets/User.prefab"] = """
+                children:
+                  One: {template: Assets/Big.prefab}
+                  Two: {template: Assets/Big.prefab, children: {Icon: {components: [!ImageWidget {}]}}}
+                  Three: {template: Assets/Small.prefab, components: [!ImageWidget {}]}
+                """,
+        };
+
+        Assert.Equal("Assets/User.prefab:3:19: a file may include only 50000 values", OnlyError(content));
+    }
+
     [Theory]
     [InlineData(5, 5, "Assets/A.prefab:6:5: unknown Behaviour type 'Gizmo'")]
     [InlineData(5000, 4,
