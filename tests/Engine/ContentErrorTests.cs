@@ -1,3 +1,4 @@
+using System.Text;
 using Dustroad.Engine.Assets;
 using Dustroad.Engine.Scenes;
 
@@ -44,6 +45,17 @@ public sealed class ContentErrorTests
     [InlineData("tag: a\ntag: b", "2:1: 'tag' is given twice")]
     [InlineData("tag: a\n b: [", "2:3: ")]
     [InlineData("", "1:1: expected exactly one document")]
+    [InlineData("tag: a\n---\ntag: b", "2:1: expected exactly one document")]
+    [InlineData("children:\n  :\n    position: [1, 2, 3]\n  B: {}\n", "2:3: a name is missing before ':'")]
+    [InlineData("children:\n  A: {}\n  : {}\n", "3:3: a name is missing before ':'")]
+    [InlineData("children:\n  A:\n    tag: a\n: b\n", "4:1: a name is missing before ':'")]
+    [InlineData("tag: a\n: b\n", "2:1: a name is missing before ':'")]
+    [InlineData("components:\n  - : x\n", "2:5: a name is missing before ':'")]
+    [InlineData("tag: [", "1:6: the '[' is not closed")]
+    [InlineData("position: [1, 2, 3\ntag: a\n", "1:11: the '[' is not closed")]
+    [InlineData("components: [!Gadget {size: 1}, !Gadget {size: 2\n", "1:41: the '{' is not closed")]
+    [InlineData("tag: 'a\nscale: 1\n", "1:6: ")]
+    [InlineData("children:\n  A: {}\n B: {}\n", "3:2: ")]
     public void AFaultIsReportedWithItsPlace(string template, string expected) =>
         Assert.StartsWith("Assets/Bad.prefab:" + expected, OnlyError(new() { ["Assets/Bad.prefab"] = template }));
 
@@ -133,8 +145,8 @@ public sealed class ContentErrorTests
             OnlyError(new() { ["Assets/Bad.prefab"] = template }));
 
     [Theory]
-    [InlineData("position: [1,\n\t2, 3]\ntag: [", "4:1")]
-    [InlineData("tag: |\n  a\n  \tb\nscale: [", "5:1")]
+    [InlineData("position: [1,\n\t2, 3]\ntag: [", "3:6")]
+    [InlineData("tag: |\n  a\n  \tb\nscale: [", "4:8")]
     public void ATabThatIsOnlyABlankIsNotBlamedForAFaultAfterIt(string template, string place)
     {
         var error = OnlyError(new() { ["Assets/Bad.prefab"] = template });
@@ -181,7 +193,7 @@ public sealed class ContentErrorTests
     [InlineData("Assets/Base.prefab:1:14: unknown Behaviour type 'ScreenDocumnt'",
         "Assets/Base.prefab", "components: [!ScreenDocumnt {}]",
         "Assets/A.prefab", "template: Assets/Base.prefab\ncomponents: [!DocumentModal {}]")]
-    [InlineData("Assets/Base.prefab:3:1: ",
+    [InlineData("Assets/Base.prefab:2:8: the '[' is not closed",
         "Assets/Base.prefab", "children: {Arm: {components: [!Gadget {}]}}\nscale: [",
         "Assets/A.prefab", "template: Assets/Base.prefab\ncomponents: [!Gadget {other: Arm}, !Gadget {other: Arm/..}]")]
     [InlineData("Assets/B.screen:1:18: 'Assets/S.prefab' is a Template, not a ScreenTemplate",
@@ -197,6 +209,12 @@ public sealed class ContentErrorTests
     [InlineData("Assets/A.prefab:1:11: 'Assets/B.asset' is a Model, not a Template",
         "Assets/A.prefab", "template: Assets/B.asset",
         "Assets/B.asset", "!Model []")]
+    [InlineData("Assets/Palette.asset:1:1: the palette must exist to name colours",
+        "Assets/A.prefab", "components: [!Gadget {tint: steel}, !Gadget {tint: red}]",
+        "Assets/B.prefab", "template: Assets/A.prefab\ncomponents: [!Gadget {tint: steel, shades: [[0, red]]}]")]
+    [InlineData("Assets/Palette.asset:1:1: 'Assets/Palette.asset' is a Model, not a Palette",
+        "Assets/Palette.asset", "!Model []",
+        "Assets/A.prefab", "components: [!Gadget {tint: steel}, !Gadget {tint: red}]")]
     public void AFaultIsToldOnceAndNotAgainInWhatFollowsFromIt(string error, params string[] files)
     {
         var content = new TestContent();
@@ -208,7 +226,7 @@ public sealed class ContentErrorTests
 
     [Theory]
     [InlineData("Assets/A.css", ".a { wi\ndth: 1px }", "Assets/A.css:1:6: unknown property 'wi\\ndth'")]
-    [InlineData("Assets/A.prefab", "components: [!Gadget {tint: \"a\\nb\"}]", "Assets/A.prefab:1:29: 'a\\nb' is ")]
+    [InlineData("Assets/A.prefab", "components: [!Gadget {size: \"a\\nb\"}]", "Assets/A.prefab:1:29: 'a\\nb' is ")]
     [InlineData("Assets/A.prefab", "tag: |\n  a\n  b\ncomponents: [!Gadget {size: \"1\n\n 2\"}]", "Assets/A.prefab:4")]
     public void AFaultIsToldOnOneLine(string address, string text, string start)
     {
@@ -231,6 +249,46 @@ public sealed class ContentErrorTests
         new ContentLibrary(content, TestGame.Types).ReadAll();
 
         Assert.Equal(1, content.ReadsOf(address));
+    }
+
+    [Fact]
+    public void AnIncludeRefusedForItsSizeTakesNoRoomFromOthersNorSpoilsTheirChildren()
+    {
+        // Each level holds the one below twice, so that the file holds some 37,000 values.
+        var levels = Enumerable.Range(1, 11).Select(i => $"  N{i}: &n{i} {{children: {{A: *n{i - 1}, B: *n{i - 1}}}}}");
+        var content = new TestContent
+        {
+            ["Assets/Big.prefab"] = string.Join('\n', ["children:", "  N0: &n0 {components: [!Gadget {}]}", .. levels]),
+            ["Assets/Small.prefab"] = "components: [!Pane {}]",
+            ["Assets/User.prefab"] = """
+                children:
+                  One: {template: Assets/Big.prefab}
+                  Two: {template: Assets/Big.prefab, children: {Icon: {components: [!ImageWidget {}]}}}
+                  Three: {template: Assets/Small.prefab, components: [!ImageWidget {}]}
+                """,
+        };
+
+        Assert.Equal("Assets/User.prefab:3:19: a file may include only 50000 values", OnlyError(content));
+    }
+
+    [Theory]
+    [InlineData(5, 5, "Assets/A.prefab:6:5: unknown Behaviour type 'Gizmo'")]
+    [InlineData(5000, 4,
+        "Assets/A.prefab:5:5: unknown Behaviour type 'Gizmo', here and at 4996 more places in this file")]
+    public void AFaultRepeatedInAFileIsCountedPastTheFirstFew(int repeats, int told, string last)
+    {
+        var content = new TestContent
+        {
+            ["Assets/A.prefab"] = "components:" + string.Concat(Enumerable.Repeat("\n  - !Gizmo {}", repeats)),
+            ["Assets/B.prefab"] = "components: [!Gizmo {}]",
+        };
+
+        var errors = new ContentLibrary(content, TestGame.Types).Check().Select(error => error.ToString()).ToArray();
+
+        Assert.Equal(
+            [.. Enumerable.Range(2, 3).Select(line => $"Assets/A.prefab:{line}:5: unknown Behaviour type 'Gizmo'")],
+            errors[..3]);
+        Assert.Equal([last, "Assets/B.prefab:1:14: unknown Behaviour type 'Gizmo'"], errors[(told - 1)..]);
     }
 
     [Fact]
@@ -285,6 +343,51 @@ public sealed class ContentErrorTests
         Assert.Equal(
             $"{folder.PathOf("Config/Zero.asset")}:1:1: a content file must be a plain file that can be read",
             Assert.Throws<ContentException>(() => content.Read("Assets/Config/Zero.asset")).Message);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APaletteThatIsAFolderIsToldOnce(bool isLinked)
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.PathOf(isLinked ? "Elsewhere" : "Palette.asset"));
+        if (isLinked)
+            Directory.CreateSymbolicLink(folder.PathOf("Palette.asset"), folder.PathOf("Elsewhere"));
+        File.WriteAllText(folder.PathOf("A.prefab"), "components: [!Gadget {tint: steel}, !Gadget {tint: red}]");
+
+        var errors = new ContentLibrary(new ContentFolder(folder.Path), TestGame.Types).Check();
+
+        Assert.Equal(
+            "Assets/Palette.asset:1:1: the palette must exist to name colours", Assert.Single(errors).ToString());
+    }
+
+    // The bytes of a file are written as the characters of the same codes.
+    [Theory]
+    [InlineData("tag: MI\u00FFNT", "1:8: a content file must be UTF-8 text")]
+    [InlineData("tag: caf\u00C3\u00A9\nscale: \u00C3(", "2:8: a content file must be UTF-8 text")]
+    [InlineData("tag: caf\u00C3\u00A9\u00FF", "1:10: a content file must be UTF-8 text")]
+    [InlineData("tag: \u00ED\u00A0\u0080", "1:6: a content file must be UTF-8 text")]
+    [InlineData("tag: \u00E2\u0082", "1:6: a content file must be UTF-8 text")]
+    [InlineData("tag: Piv\u0000ot", "1:9: a content file cannot hold the control character U+0000")]
+    [InlineData("tag: a\r\n\ttag: \u001B[1m", "2:7: a content file cannot hold the control character U+001B")]
+    public void BytesThatAreNotTextAreRefusedWhereTheyStand(string bytes, string expected)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllBytes(folder.PathOf("Bad.prefab"), Encoding.Latin1.GetBytes(bytes));
+
+        var errors = new ContentLibrary(new ContentFolder(folder.Path), TestGame.Types).Check();
+
+        Assert.Equal($"{folder.PathOf("Bad.prefab")}:{expected}", Assert.Single(errors).ToString());
+    }
+
+    [Fact]
+    public void TextMayBeginWithTheMarkOfUtf8()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllBytes(folder.PathOf("A.asset"), [0xEF, 0xBB, 0xBF, .. "note: caf\u00E9\r\n\t"u8]);
+
+        Assert.Equal("note: caf\u00E9\r\n\t", new ContentFolder(folder.Path).Read("Assets/A.asset"));
     }
 
     private static string OnlyError(TestContent content) =>

@@ -1,5 +1,4 @@
 using System.IO.Enumeration;
-using System.Text;
 using Dustroad.Engine.Platform;
 
 namespace Dustroad.Engine.Assets;
@@ -22,15 +21,17 @@ public sealed class ContentFolder(string folder) : IContentSource
     public string Read(string address)
     {
         var path = paths[address];
+        byte[] bytes;
         try
         {
             using var file = PlainFile.OpenRead(path);
-            return ReadAtMostLargest(file, new Place(path));
+            bytes = ReadAtMostLargest(file, new Place(path));
         }
         catch (IOException)
         {
             throw new ContentException(new Place(path), "a content file must be a plain file that can be read");
         }
+        return ContentText.Decode(bytes, path);
     }
 
     public string PathOf(string address) => paths.GetValueOrDefault(address, address);
@@ -43,19 +44,18 @@ public sealed class ContentFolder(string folder) : IContentSource
     };
 
     // Counted as it is read as well, since a length that the system reports may be wrong, as a device's 0 is.
-    private static string ReadAtMostLargest(FileStream file, Place place)
+    private static byte[] ReadAtMostLargest(FileStream file, Place place)
     {
         if (file.Length > LargestFile)
             throw TooLarge(place);
-        using var reader = new StreamReader(file);
-        var (text, buffer) = (new StringBuilder((int)file.Length), new char[4096]);
-        for (int read; (read = reader.Read(buffer)) > 0;)
+        var (bytes, buffer) = (new MemoryStream((int)file.Length), new byte[4096]);
+        for (int read; (read = file.Read(buffer)) > 0;)
         {
-            if (text.Length + read > LargestFile)
+            if (bytes.Length + read > LargestFile)
                 throw TooLarge(place);
-            text.Append(buffer, 0, read);
+            bytes.Write(buffer, 0, read);
         }
-        return text.ToString();
+        return bytes.ToArray();
     }
 
     private static ContentException TooLarge(Place place) =>

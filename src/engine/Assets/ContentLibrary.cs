@@ -53,9 +53,9 @@ public sealed class ContentLibrary
     }
 
     /// <summary>Reads every file, and applies the content rules once all of them can be read.</summary>
-    public IReadOnlyList<ContentError> Check() => ReadAll() is { Count: > 0 } errors
+    public IReadOnlyList<ContentError> Check() => Findings.WithRepeatsCounted(ReadAll() is { Count: > 0 } errors
         ? errors
-        : [.. Types.CreateAll<IContentRule>().SelectMany(rule => rule.Check(this)).Distinct()];
+        : [.. Types.CreateAll<IContentRule>().SelectMany(rule => rule.Check(this)).Distinct()]);
 
     /// <summary>For other formats: reads a number, a name, a colour or an address as a setting would.</summary>
     public object? ReadValue(string text, Type type, Place place) => values.Scalars.Read(text, type, place);

@@ -11,8 +11,9 @@ internal sealed class NodeParser
 {
     private const int DeepestNesting = 64;
 
+    private readonly string text;
     private readonly string file;
-    private readonly Scanner scanner;
+    private readonly TokenWatch tokens;
     private readonly Parser parser;
     private readonly Dictionary<AnchorName, Node> anchors = [];
     private readonly TabbedLines tabs;
@@ -20,9 +21,9 @@ internal sealed class NodeParser
 
     public NodeParser(string text, string file)
     {
-        this.file = file;
-        scanner = new(new StringReader(text));
-        parser = new(scanner);
+        (this.text, this.file) = (text, file);
+        tokens = new(new Scanner(new StringReader(text)), file);
+        parser = new(tokens);
         tabs = new(text, file);
     }
 
@@ -31,19 +32,21 @@ internal sealed class NodeParser
         try
         {
             parser.Consume<StreamStart>();
-            var root = parser.TryConsume<DocumentStart>(out _) ? Read(0) : null;
-            return root is not null && parser.TryConsume<DocumentEnd>(out _) && parser.Accept<StreamEnd>(out _)
+            if (!parser.TryConsume<DocumentStart>(out _))
+                throw new ContentException(new Place(file), "expected exactly one document");
+            var root = Read(0);
+            return parser.TryConsume<DocumentEnd>(out _) && parser.Accept<StreamEnd>(out _)
                 ? root
-                : throw new ContentException(new Place(file), "expected exactly one document");
+                : throw new ContentException(PlaceOf(parser.Current!.Start), "expected exactly one document");
         }
         catch (YamlException exception)
         {
-            throw Failure(exception.Start, exception.Message);
+            throw Failure(exception.Start, exception.Message, isExplained: true);
         }
         catch (Exception exception) when (exception is not ContentException)
         {
             // Some broken texts make the library fail with an exception that tells a reader nothing.
-            throw Failure(parser.Current?.End ?? Mark.Empty, "what follows is not valid YAML");
+            throw Failure(parser.Current?.End ?? Mark.Empty, "what follows is not valid YAML", isExplained: false);
         }
     }
 
@@ -111,11 +114,16 @@ internal sealed class NodeParser
         return map;
     }
 
-    // The library blames a tab that indents on the start of the mapping, or on the line before.
-    private ContentException Failure(Mark at, string message) =>
-        tabs.IndentingBefore(scanner.CurrentPosition) is { } tab
-            ? new(tab, "a tab cannot indent; use spaces")
-            : new(PlaceOf(at), message);
+    // The library blames a tab that indents on the start of the mapping, or on the line before; and a bracket that is
+    // not closed on the end of the file, or on nothing that it can explain.
+    private ContentException Failure(Mark at, string message, bool isExplained)
+    {
+        if (tabs.IndentingBefore(tokens.CurrentPosition) is { } tab)
+            return new(tab, "a tab cannot indent; use spaces");
+        if (tokens.OpenFlow is { } open && (at.Index >= text.AsSpan().TrimEnd().Length || !isExplained))
+            return new(PlaceOf(open.Start), $"the '{open.Sign}' is not closed");
+        return new(PlaceOf(at), message);
+    }
 
     private Place PlaceOf(Mark mark) => new(file, mark.Line, mark.Column);
 }

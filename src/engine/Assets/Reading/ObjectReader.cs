@@ -30,12 +30,13 @@ internal sealed class ObjectReader(ContentLibrary library, ValueReader values)
         return new(blueprints);
     }
 
-    // A child that an included template already has is not added again, but changed.
+    // A child that an included template already has is not added again, but changed. A child of an object whose
+    // template could not be read may lack what the template would have given it.
     private void ReadChild(Blueprint parent, string name, Node node)
     {
         if (parent.Children.Find(each => each.Name == name) is not { } child)
         {
-            child = new(name, parent, blueprints.Count);
+            child = new(name, parent, blueprints.Count) { MayLackParts = parent.MayLackParts };
             parent.Children.Add(child);
             blueprints.Add(child);
         }
@@ -87,8 +88,11 @@ internal sealed class ObjectReader(ContentLibrary library, ValueReader values)
             throw reference.Error($"there is no content at '{address}'");
         library.CheckKind(address, typeof(Template), reference.Place);
         var included = library.Files.Parse(address);
-        if ((includedSize += included.Size) > Node.LargestSize)
+
+        // One that is refused takes no room from those after it.
+        if (includedSize + included.Size > Node.LargestSize)
             throw reference.Error($"a file may include only {Node.LargestSize} values");
+        includedSize += included.Size;
         if (!including.Add(address))
             throw reference.Error($"'{address}' includes itself");
         library.Attempt(reference.Place, () => ReadFields(blueprint, included));

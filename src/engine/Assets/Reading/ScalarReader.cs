@@ -64,13 +64,22 @@ internal sealed class ScalarReader(ContentLibrary library)
         return ParseMethod(type)?.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [text], null);
     }
 
-    // A faulty palette may have lost the colour: its faults tell all.
+    // A palette that is missing, faulty or of another kind is told of at its own place, and each name it lacks then
+    // tells the same: once, however many colours are named.
     private Color? NamedColor(string name)
     {
-        if (library.Find<Palette>(Palette.Address)?.Colors.TryGetValue(name, out var color) is true)
+        if (!library.Contains(Palette.Address))
+        {
+            throw new ContentException(
+                new Place(library.Source.PathOf(Palette.Address)), "the palette must exist to name colours");
+        }
+
+        var file = library.Files.Open(Palette.Address);
+        if (file.Asset is Palette palette && palette.Colors.TryGetValue(name, out var color))
             return color;
-        if (library.Contains(Palette.Address) && library.Files.Open(Palette.Address).Errors is { Length: > 0 } faults)
-            throw new ContentException(faults);
-        return null;
+        if (file.Errors.Length > 0)
+            throw new ContentException(file.Errors);
+        return file.Asset is Palette ? null : throw new ContentException(
+            file.Place, $"'{Palette.Address}' is a {file.Asset?.GetType().Name}, not a {nameof(Palette)}");
     }
 }
