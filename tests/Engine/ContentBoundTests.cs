@@ -94,7 +94,7 @@ public sealed class ContentBoundTests
         const string Address = Bounded.File + ".prefab";
         var content = new TestContent { [Address] = $"components: [!ParticleSystem {{bursts: {bursts}}}]" };
 
-        string[] refusal = [$"{Address}:1:14: the bursts of a particle system may emit only 10000 particles in all"];
+        string[] refusal = [$"{Address}:1:51: the bursts of a particle system may emit only 10000 particles in all"];
         Assert.Equal(isRefused ? refusal : [], Check(content));
     }
 

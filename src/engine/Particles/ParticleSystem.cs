@@ -53,11 +53,18 @@ public sealed partial class ParticleSystem : Behaviour, IAfterRead
             Spawn(position, 0);
     }
 
-    // Many bursts would otherwise multiply the bound of one.
+    // Many bursts would otherwise multiply the bound of one. The burst that brings the total over it is the one told.
     void IAfterRead.AfterRead()
     {
-        if (bursts.Sum(burst => MathF.Max(burst.Count.Min, burst.Count.Max)) > Burst.Most)
-            throw new InvalidDataException($"the bursts of a particle system may emit only {Burst.Most} particles in all");
+        var particles = 0f;
+        foreach (var burst in bursts)
+        {
+            if ((particles += MathF.Max(burst.Count.Min, burst.Count.Max)) > Burst.Most)
+            {
+                throw new ContentException(
+                    burst.Place, $"the bursts of a particle system may emit only {Burst.Most} particles in all");
+            }
+        }
     }
 
     protected override void Enabled()
