@@ -33,6 +33,12 @@ public sealed class TypeCatalogue
         types.Any(each => !each.IsAbstract && type.IsAssignableFrom(each) &&
             (typeof(Asset).IsAssignableFrom(each) || typeof(Behaviour).IsAssignableFrom(each)));
 
+    /// <summary>The values of the static fields of a kind that the types declare, private ones too.</summary>
+    internal IEnumerable<T> Declared<T>() => types.Where(type => !type.ContainsGenericParameters)
+        .SelectMany(type => type.GetFields(
+            BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+        .Where(field => field.FieldType.IsAssignableTo(typeof(T))).Select(field => (T)field.GetValue(null)!);
+
     internal IEnumerable<T> CreateAll<T>() =>
         types.Where(type => !type.IsAbstract && typeof(T).IsAssignableFrom(type))
             .Select(type => (T)Activator.CreateInstance(type)!);
