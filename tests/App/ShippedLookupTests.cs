@@ -31,6 +31,9 @@ public sealed class ShippedLookupTests
         "Assets/Screens/BattleScreen.prefab:7:5: FakeProgressPanel needs a screen that holds a ProgressBar named " +
         "'experience-progress'")]
     [InlineData(
+        "Assets/Audio/Source.prefab", "\n  - !AudioSource {}", " []",
+        "Assets/Audio/Source.prefab:1:1: AudioManager needs an AudioSource on its root")]
+    [InlineData(
         Strings, "  Battle_Mint: MINT\n", "", Battle + ":25:37: the string table 'main' has no entry 'Battle_Mint'")]
     [InlineData(
         Battle, "<Element name=\"story-sign\" />", "<Label entry=\"NoSuchEntry\"/>",

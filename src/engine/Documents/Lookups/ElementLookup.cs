@@ -1,3 +1,5 @@
+using Dustroad.Engine.Assets;
+
 namespace Dustroad.Engine.Documents;
 
 /// <summary>
@@ -31,7 +33,7 @@ public abstract class ElementLookup
     /// <summary>What is sought, as in "needs a Label named 'title'".</summary>
     public override string ToString()
     {
-        var what = IsFirstChild ? "a first child" : $"{Article(Kind.Name)} {Kind.Name}";
+        var what = IsFirstChild ? "a first child" : Declarations.Sought(Kind);
         var named = Name is null ? "" : $" named '{Name}'";
         return what + named + (StyleClass is null ? "" : $" of class '{StyleClass}'");
     }
@@ -46,6 +48,4 @@ public abstract class ElementLookup
 
     private bool Fits(Element element) =>
         Kind.IsInstanceOfType(element) && (StyleClass is null || element.HasClass(StyleClass));
-
-    private static string Article(string word) => "AEIOU".Contains(word[0]) ? "an" : "a";
 }

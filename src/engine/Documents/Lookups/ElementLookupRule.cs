@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-using System.Reflection;
 using Dustroad.Engine.Assets;
 using Dustroad.Engine.Scenes;
 
@@ -12,11 +10,6 @@ namespace Dustroad.Engine.Documents;
 /// </summary>
 public sealed class ElementLookupRule : IContentRule
 {
-    private const BindingFlags Fields =
-        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-
-    private static readonly ConcurrentDictionary<Type, ElementLookup[]> Declared = [];
-
     public IEnumerable<ContentError> Check(ContentLibrary library)
     {
         var errors = new List<ContentError>();
@@ -24,19 +17,11 @@ public sealed class ElementLookupRule : IContentRule
             .SelectMany(root => root.GetAllBelow<Behaviour>(includeInactive: true));
         foreach (var behaviour in behaviours)
         {
-            foreach (var lookup in RequiredOf(behaviour.GetType()).Where(lookup => lookup.Within is null))
+            foreach (var lookup in RequiredOf(behaviour).Where(lookup => lookup.Within is null))
                 Search(behaviour, lookup, errors);
         }
         return errors;
     }
-
-    /// <summary>The required look-ups that a class declares, and those of the classes it derives from.</summary>
-    public static IReadOnlyList<ElementLookup> RequiredOf(Type type) => Declared.GetOrAdd(type, static type =>
-    [
-        .. type.GetFields(Fields).Where(field => field.FieldType.IsAssignableTo(typeof(ElementLookup)))
-            .Select(field => (ElementLookup)field.GetValue(null)!).Where(lookup => lookup.IsRequired),
-        .. type.BaseType is { } parent ? RequiredOf(parent) : [],
-    ]);
 
     private static void Search(Behaviour behaviour, ElementLookup lookup, List<ContentError> errors)
     {
@@ -59,20 +44,14 @@ public sealed class ElementLookupRule : IContentRule
             errors.Add(new(places[searched], $"{behaviour.GetType().Name} needs {lookup} in {where}"));
             return;
         }
-        foreach (var next in RequiredOf(behaviour.GetType()).Where(each => each.Within == lookup))
+        foreach (var next in RequiredOf(behaviour).Where(each => each.Within == lookup))
             Search(behaviour, next, found, places, errors);
     }
 
-    private static ScreenTemplate? ScreenOf(Behaviour behaviour, string? setting)
-    {
-        if (setting is null)
-            return behaviour.Owner.Get<ScreenDocument>()?.Screen;
-        for (var type = behaviour.GetType(); type is not null; type = type.BaseType)
-        {
-            const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-            if (type.GetField(setting, Instance) is { } field)
-                return (ScreenTemplate?)field.GetValue(behaviour);
-        }
-        throw new InvalidOperationException($"{behaviour.GetType().Name} has no setting '{setting}'.");
-    }
+    private static IEnumerable<ElementLookup> RequiredOf(Behaviour behaviour) =>
+        Declarations.Of<ElementLookup>(behaviour.GetType()).Where(lookup => lookup.IsRequired);
+
+    private static ScreenTemplate? ScreenOf(Behaviour behaviour, string? setting) => setting is null
+        ? behaviour.Owner.Get<ScreenDocument>()?.Screen
+        : (ScreenTemplate?)Declarations.SettingOf(behaviour, setting);
 }
