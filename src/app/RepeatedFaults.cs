@@ -60,7 +60,7 @@ internal sealed class RepeatedFaults(TimeProvider clock)
             var at = exception.StackTrace!.Split('\n', 2)[0].Trim();
             return first with
             {
-                Message = $"The same {exception.GetType().Name} came {count} more times, {at}",
+                Message = $"The same {exception.GetType().Name}, '{first.Message}', came {count} more times, {at}",
                 Exception = null,
             };
         }

@@ -55,8 +55,9 @@ public sealed class LogOutputTests : IDisposable
         Assert.Single(lines, line => line.Contains("[FTL] elsewhere"));
         string[] counts = [.. lines.Where(line => line.Contains("more times")).Select(line => line[24..].Trim())];
         Assert.Equal(2, counts.Length);
-        Assert.StartsWith("[FTL] The same InvalidOperationException came 50 more times, at ", counts[0]);
-        Assert.StartsWith("[FTL] The same InvalidOperationException came 49 more times, at ", counts[1]);
+        const string Fault = "[FTL] The same InvalidOperationException, 'in every frame', came";
+        Assert.StartsWith(Fault + " 50 more times, at ", counts[0]);
+        Assert.StartsWith(Fault + " 49 more times, at ", counts[1]);
 
         static void Catch(Action fault)
         {

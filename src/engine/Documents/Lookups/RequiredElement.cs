@@ -8,5 +8,5 @@ public sealed class RequiredElement<T>(string? name = null, string? styleClass =
 
     /// <exception cref="InvalidOperationException">It is not there, which checked content never lacks.</exception>
     public T In(Element searched) => (T?)First(searched) ??
-        throw new InvalidOperationException($"The screen holds no {this}.");
+        throw new InvalidOperationException($"Nothing in the screen is {this}.");
 }
