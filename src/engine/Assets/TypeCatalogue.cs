@@ -34,10 +34,8 @@ public sealed class TypeCatalogue
             (typeof(Asset).IsAssignableFrom(each) || typeof(Behaviour).IsAssignableFrom(each)));
 
     /// <summary>The values of the static fields of a kind that the types declare, private ones too.</summary>
-    internal IEnumerable<T> Declared<T>() => types.Where(type => !type.ContainsGenericParameters)
-        .SelectMany(type => type.GetFields(
-            BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-        .Where(field => field.FieldType.IsAssignableTo(typeof(T))).Select(field => (T)field.GetValue(null)!);
+    internal IEnumerable<T> Declared<T>() where T : class =>
+        types.Where(type => !type.ContainsGenericParameters).SelectMany(Declarations.Of<T>).Distinct();
 
     internal IEnumerable<T> CreateAll<T>() =>
         types.Where(type => !type.IsAbstract && typeof(T).IsAssignableFrom(type))

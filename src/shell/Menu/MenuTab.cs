@@ -46,7 +46,8 @@ public sealed class MenuTab : Element, IShowsEntries
         var namedBy = NamedBy;
         templateParent = namedBy == this ? null : namedBy;
         sectionName.Value = namedBy.Name;
+        var entry = TitleEntry;
         foreach (var title in Titles.AllIn(this))
-            title.BindText(TitleEntry.Table, TitleEntry.Key);
+            title.BindText(entry.Table, entry.Key);
     }
 }

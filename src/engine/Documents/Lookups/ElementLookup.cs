@@ -4,9 +4,9 @@ namespace Dustroad.Engine.Documents;
 
 /// <summary>
 /// How code finds an element: by kind, and by name or style class where given, in a screen or in what another look-up
-/// found, the element searched from included. Declared in a static field of the behaviour or element that makes it,
-/// so that the content check makes it too, in every screen that this would search, and refuses a screen where a
-/// required one finds nothing.
+/// found, that element itself included. Declared in a static field of the class that makes it. The content check makes
+/// the required look-ups of a behaviour too, in every screen that this would search, and refuses a screen where one
+/// finds nothing. Those of an element are optional, since what it holds is known only where a screen puts it.
 /// </summary>
 public abstract class ElementLookup
 {
