@@ -8,7 +8,7 @@ namespace Dustroad.App;
 
 /// <summary>
 /// Sends the engine's log to the console and to two files of at most a megabyte each. The console keeps every line
-/// when the files cannot be written.
+/// when the files cannot be written. A fault that repeats from one place is told once, and then counted.
 /// </summary>
 internal sealed class LogOutput : IDisposable
 {
@@ -16,9 +16,11 @@ internal sealed class LogOutput : IDisposable
 
     private readonly Logger console;
     private readonly Logger file;
+    private readonly RepeatedFaults faults;
 
-    public LogOutput(string dataFolder)
+    public LogOutput(string dataFolder, TimeProvider? clock = null)
     {
+        faults = new(clock ?? TimeProvider.System);
         console = new LoggerConfiguration().WriteTo.Console(outputTemplate: Line).CreateLogger();
         file = OpenFile(Path.Combine(dataFolder, "logs"));
         Engine.Log.Written += Write;
@@ -27,6 +29,7 @@ internal sealed class LogOutput : IDisposable
     public void Dispose()
     {
         Engine.Log.Written -= Write;
+        faults.Untold().ForEach(WriteOut);
         file.Dispose();
         console.Dispose();
     }
@@ -58,7 +61,9 @@ internal sealed class LogOutput : IDisposable
     private void FileFailed(Exception exception) =>
         console.Warning("The log file cannot be written, so the log goes only here: {Reason:l}", exception.Message);
 
-    private void Write(LogEntry entry)
+    private void Write(LogEntry entry) => faults.Pass(entry).ForEach(WriteOut);
+
+    private void WriteOut(LogEntry entry)
     {
         var level = LevelOf(entry.Level);
         console.Write(level, entry.Exception, "{Text:l}", entry.Message);

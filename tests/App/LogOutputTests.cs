@@ -1,4 +1,5 @@
 using Dustroad.App;
+using Microsoft.Extensions.Time.Testing;
 using Serilog.Core;
 using Serilog.Events;
 
@@ -32,6 +33,43 @@ public sealed class LogOutputTests : IDisposable
         Assert.Contains("[INF] the first line", written);
         Assert.Contains("[INF] the second line", written);
         Assert.Single(written.Split('\n'), line => line.Contains(Notice));
+    }
+
+    [Fact]
+    public void AFaultThatRepeatsFromOnePlaceIsToldOnceAndThenCountedOnceAMinuteAndAtTheEnd()
+    {
+        var clock = new FakeTimeProvider();
+        using (new LogOutput(temp.Path, clock))
+        {
+            for (var frame = 0; frame < 100; frame++)
+            {
+                Catch(() => throw new InvalidOperationException("in every frame"));
+                if (frame == 49)
+                    clock.Advance(TimeSpan.FromMinutes(1));
+            }
+            Catch(() => throw new InvalidOperationException("elsewhere"));
+        }
+
+        var lines = console.ToString().Split('\n');
+        Assert.Single(lines, line => line.Contains("[FTL] in every frame"));
+        Assert.Single(lines, line => line.Contains("[FTL] elsewhere"));
+        string[] counts = [.. lines.Where(line => line.Contains("more times")).Select(line => line[24..].Trim())];
+        Assert.Equal(2, counts.Length);
+        const string Fault = "[FTL] The same InvalidOperationException, 'in every frame', came";
+        Assert.StartsWith(Fault + " 50 more times, at ", counts[0]);
+        Assert.StartsWith(Fault + " 49 more times, at ", counts[1]);
+
+        static void Catch(Action fault)
+        {
+            try
+            {
+                fault();
+            }
+            catch (InvalidOperationException exception)
+            {
+                Log.Exception(exception);
+            }
+        }
     }
 
     [Fact]

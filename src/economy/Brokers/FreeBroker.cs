@@ -1,3 +1,5 @@
+using Dustroad.Engine.Assets;
+
 namespace Game.Economy;
 
 public sealed class FreeWealth : IWealth;
@@ -9,9 +11,11 @@ public sealed class FreeBrokerConfig : IBrokerConfig
 
 public sealed class FreeBroker(FreeBrokerConfig config) : Broker<FreeWealth, FreeBrokerConfig>(config)
 {
+    private static readonly StringEntry Amount = new("WealthFree");
+
     protected override string GetIconLabel(FreeWealth wealth) => "<sprite name=wealth-free>";
 
-    protected override string FormatAmount(FreeWealth wealth) => Runtime.Current.Localization.Get("WealthFree");
+    protected override string FormatAmount(FreeWealth wealth) => Runtime.Current.Localization.Get(Amount);
 
     protected override bool CanPay(FreeWealth price) => true;
 

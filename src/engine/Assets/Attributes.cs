@@ -26,6 +26,10 @@ public sealed class AtMostAttribute(double most) : Attribute
     public double Most { get; } = most;
 }
 
+/// <summary>A text setting that names an entry of the project's default string table, which must hold it.</summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
+public sealed class StringEntryAttribute : Attribute;
+
 /// <summary>A name under which older content knows a setting or a type.</summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property | AttributeTargets.Class, Inherited = false)]
 public sealed class FormerNameAttribute(string name) : Attribute

@@ -32,6 +32,9 @@ public sealed class ContentLibrary
 
     internal Findings Findings { get; } = new();
 
+    /// <summary>The string entries that content names, each where it names it.</summary>
+    internal List<(string Entry, Place Place)> EntriesNamed { get; } = [];
+
     public bool Contains(string address) => Source.Addresses.Contains(address);
 
     /// <exception cref="ContentException">The asset, or one that it refers to, is missing or faulty.</exception>

@@ -19,6 +19,8 @@ public sealed class Localization(ProjectSettings project)
 
     public string Get(string key) => Get(project.DefaultTable, key);
 
+    public string Get(StringEntry entry) => Get(entry.Table ?? project.DefaultTable, entry.Key);
+
     /// <summary>The text in the current locale, else in the project's own, else the key itself.</summary>
     public string Get(string table, string key) => Find(table, Locale, key) ?? Find(table, project.Locale, key) ?? key;
 

@@ -33,6 +33,10 @@ public sealed class TypeCatalogue
         types.Any(each => !each.IsAbstract && type.IsAssignableFrom(each) &&
             (typeof(Asset).IsAssignableFrom(each) || typeof(Behaviour).IsAssignableFrom(each)));
 
+    /// <summary>The values of the static fields of a kind that the types declare, private ones too.</summary>
+    internal IEnumerable<T> Declared<T>() where T : class =>
+        types.Where(type => !type.ContainsGenericParameters).SelectMany(Declarations.Of<T>).Distinct();
+
     internal IEnumerable<T> CreateAll<T>() =>
         types.Where(type => !type.IsAbstract && typeof(T).IsAssignableFrom(type))
             .Select(type => (T)Activator.CreateInstance(type)!);

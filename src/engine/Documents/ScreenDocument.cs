@@ -15,6 +15,8 @@ public sealed class ScreenDocument : Behaviour, IScreenLayer
     private readonly Style unstyled = new();
     private readonly List<RunningTransition> transitions = [];
 
+    internal ScreenTemplate? Screen => screen;
+
     /// <summary>There before any behaviour wakes, also on an inactive object.</summary>
     public Element Root => field ??= screen?.Instantiate() ?? new();
 

@@ -14,4 +14,7 @@ public sealed class ScreenTemplate : Asset
 
     /// <summary>A plain element that holds a fresh copy of the tree.</summary>
     public Element Instantiate() => plan.Build();
+
+    /// <summary>As <see cref="Instantiate()"/>, and tells where each element's tag stands.</summary>
+    internal Element Instantiate(Dictionary<Element, Place>? places) => plan.Build(places);
 }

@@ -1,3 +1,4 @@
+using Dustroad.Engine.Assets;
 using System.Globalization;
 using System.Text;
 
@@ -15,19 +16,22 @@ public static class ScalarUtility
 
     private static readonly StringBuilder Buffer = new(127);
 
-    private static readonly (string Key, int Divisor)[] times =
-        [("Second", 60), ("Minute", 60), ("Hour", 24), ("Day", 365), ("Year", int.MaxValue)];
+    private static readonly StringEntry Second = new("Second"), Minute = new("Minute"), Hour = new("Hour");
+    private static readonly StringEntry Day = new("Day"), Year = new("Year");
+
+    private static readonly (StringEntry Unit, int Divisor)[] times =
+        [(Second, 60), (Minute, 60), (Hour, 24), (Day, 365), (Year, int.MaxValue)];
 
     /// <summary>Such as "1h 2m 5s ", in the current language; units that count zero are left out.</summary>
     public static string ToDurationString(this TimeSpan duration)
     {
         string? text = null;
         var left = (int)duration.TotalSeconds;
-        foreach (var (key, divisor) in times)
+        foreach (var (unit, divisor) in times)
         {
             (left, var count) = Math.DivRem(left, divisor);
             if (count >= 1)
-                text = $"{count}{Runtime.Current.Localization.Get(key)} {text}";
+                text = $"{count}{Runtime.Current.Localization.Get(unit)} {text}";
         }
         return text ?? "0s";
     }

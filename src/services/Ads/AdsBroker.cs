@@ -13,6 +13,8 @@ public sealed class AdsBrokerConfig : IBrokerConfig
 
 public sealed class AdsBroker : Broker<AdsWealth, AdsBrokerConfig>, IDisposable
 {
+    private static readonly StringEntry Amount = new("WealthAds");
+
     private readonly Localization localization = Runtime.Current.Localization;
     private readonly AdsManager ads;
     private string? localizedFormat;
@@ -27,7 +29,7 @@ public sealed class AdsBroker : Broker<AdsWealth, AdsBrokerConfig>, IDisposable
 
     protected override string GetIconLabel(AdsWealth wealth) => "<sprite name=ads>";
 
-    protected override string FormatAmount(AdsWealth wealth) => localizedFormat ??= localization.Get("WealthAds");
+    protected override string FormatAmount(AdsWealth wealth) => localizedFormat ??= localization.Get(Amount);
 
     protected override bool CanPay(AdsWealth price) => ads.IsRewardedAdReady.Value;
 

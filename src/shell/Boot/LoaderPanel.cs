@@ -8,6 +8,9 @@ namespace Game.Shell;
 /// <summary>The loading screen: shows the boot loader's progress for as long as it loads.</summary>
 public sealed class LoaderPanel : Behaviour
 {
+    private static readonly OptionalElement<ProgressBar> Bar = new("loading");
+    private static readonly OptionalElement<Label> Value = new("loading-value");
+
     private Loader? loader;
     private ProgressBar? loadingBar;
     private Label? loadingLabel;
@@ -17,10 +20,10 @@ public sealed class LoaderPanel : Behaviour
         if (Owner.Get<ScreenDocument>() is not { } document)
             return;
 
-        loadingBar = document.Root.Find<ProgressBar>("loading");
+        loadingBar = Bar.In(document.Root);
         loadingBar?.LowValue = 0;
         loadingBar?.HighValue = 1;
-        loadingLabel = document.Root.Find<Label>("loading-value");
+        loadingLabel = Value.In(document.Root);
         loader = Runtime.RootScope!.Container!.Resolve<Loader>();
         loader.IsLoading.ListenNow(Owner.SetActive);
         loader.Progress.ListenNow(ShowProgress);

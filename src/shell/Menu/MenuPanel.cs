@@ -10,6 +10,8 @@ public sealed class MenuPanel : Element
     private const string SelectedClass = "menu-selected";
 
     private static readonly StringComparer Names = StringComparer.OrdinalIgnoreCase;
+    private static readonly OptionalElement<MenuTab> Tabs = new();
+    private static readonly OptionalElement<MenuBody> Bodies = new();
 
     [Setting] private readonly string? defaultSectionName;
 
@@ -34,7 +36,7 @@ public sealed class MenuPanel : Element
         Attached -= CollectSections;
         selectedSectionName.Value = defaultSectionName;
         sections.Clear();
-        foreach (var tab in FindAll<MenuTab>())
+        foreach (var tab in Tabs.AllIn(this))
         {
             if (tab.SectionName.Value is { } known)
                 AddSection(tab, known);
@@ -45,7 +47,7 @@ public sealed class MenuPanel : Element
 
     private void AddSection(MenuTab tab, string name)
     {
-        if (Find<MenuBody>(name) is not { } body)
+        if (Bodies.In(this, name) is not { } body)
             return;
         sections[name] = (tab, body);
         tab.Clicked += Select;

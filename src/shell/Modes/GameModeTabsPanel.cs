@@ -8,6 +8,8 @@ namespace Game.Shell;
 /// <summary>Makes the story mode current when a story section of the menu is selected.</summary>
 public sealed class GameModeTabsPanel : Behaviour
 {
+    private static readonly OptionalElement<MenuPanel> Menu = new();
+
     [Inject] private readonly GameModeManager gameMode = null!;
 
     public void SetGameMode(string? gameModeName)
@@ -16,6 +18,9 @@ public sealed class GameModeTabsPanel : Behaviour
             gameMode.SetMode<GameModeStory>();
     }
 
-    protected override void FirstFrame() =>
-        Owner.Get<ScreenDocument>()?.Root.Find<MenuPanel>()?.SelectedSectionName.ListenNow(SetGameMode);
+    protected override void FirstFrame()
+    {
+        if (Owner.Get<ScreenDocument>() is { } document)
+            Menu.In(document.Root)?.SelectedSectionName.ListenNow(SetGameMode);
+    }
 }

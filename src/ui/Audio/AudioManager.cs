@@ -12,6 +12,8 @@ public sealed class AudioManager : Behaviour
     private const int SoundSourcesCount = 4;
     private const float BlendSeconds = 0.618034f;
 
+    private static readonly RootBehaviour<AudioSource> Source = new(nameof(audioSourceTemplate));
+
     [Setting(Required = true)] private readonly Template audioSourceTemplate = null!;
     [Setting(Required = true)] private readonly Mixer mixer = null!;
     [Setting] internal readonly MixerGroup? soundGroup;
@@ -50,7 +52,7 @@ public sealed class AudioManager : Behaviour
         {
             var copy = Runtime.Scenes.Instantiate(audioSourceTemplate, Owner);
             copy.Name = soundSources.Count.ToString(CultureInfo.InvariantCulture);
-            soundSources.Add(copy.Get<AudioSource>()!);
+            soundSources.Add(Source.In(copy));
         }
     }
 

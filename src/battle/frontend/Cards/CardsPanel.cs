@@ -9,6 +9,9 @@ namespace Game.Playground;
 [Needs(typeof(ScreenDocument))]
 public sealed class CardsPanel : Behaviour
 {
+    private static readonly OptionalElement<Element> Slots = new("CardSlot");
+    private static readonly RequiredElement<CardPanel> Card = new() { Screen = nameof(cardTemplate) };
+
     [Setting(Required = true)] private readonly ScreenTemplate cardTemplate = null!;
     [Setting] private readonly float blinkDuration = 1;
 
@@ -21,7 +24,7 @@ public sealed class CardsPanel : Behaviour
     {
         if (cardSlotContainers.Find(each => each.Children.Count == 0) is not { } slot)
             return;
-        var panel = cardTemplate.Instantiate().Find<CardPanel>()!;
+        var panel = Card.In(cardTemplate.Instantiate());
         panel.Bind(card);
         AnimateBlinkAsync(slot.Parent!, blinkDuration, DestroyToken).Launch();
         slot.Add(panel);
@@ -41,5 +44,5 @@ public sealed class CardsPanel : Behaviour
     }
 
     protected override void FirstFrame() => cardSlotContainers.AddRange(
-        Owner.Get<ScreenDocument>()!.Root.FindAll<Element>("CardSlot").Select(slot => slot.ContentContainer));
+        Slots.AllIn(Owner.Get<ScreenDocument>()!.Root).Select(slot => slot.ContentContainer));
 }

@@ -17,6 +17,11 @@ public sealed class AttacksOverlay : Behaviour
             (flag, "attack-" + flag.ToString().ToLowerInvariant(), flag.ToString().ToUpperInvariant())),
     ];
 
+    private static readonly OptionalElement<Element> Overlay = new("overlay");
+    private static readonly RequiredElement<Element> Message =
+        new() { Screen = nameof(messageTemplate), IsFirstChild = true };
+    private static readonly RequiredElement<Label> MessageText = new() { Within = Message };
+
     [Setting(Required = true)] private readonly ScreenTemplate messageTemplate = null!;
 
     private Camera? camera;
@@ -46,7 +51,7 @@ public sealed class AttacksOverlay : Behaviour
     protected override void Wake()
     {
         camera = Runtime.Scenes.Find<Camera>();
-        overlayRoot = Owner.Get<ScreenDocument>()!.Root.Find<Element>("overlay");
+        overlayRoot = Overlay.In(Owner.Get<ScreenDocument>()!.Root);
     }
 
     private static void RemoveWhenFaded(Element label, string property)
@@ -57,9 +62,9 @@ public sealed class AttacksOverlay : Behaviour
 
     private Element InstantiateMessage(string styleClass, string text, Vector2 point)
     {
-        var label = messageTemplate.Instantiate().Children[0];
+        var label = Message.In(messageTemplate.Instantiate());
         label.AddClass(styleClass);
-        label.Find<Label>()!.Text = text;
+        MessageText.In(label).Text = text;
         label.SetPosition(point.X, point.Y);
         overlayRoot!.Add(label);
         AnimateAndDestroyAsync(label, DestroyToken).Launch();

@@ -11,6 +11,9 @@ public sealed class CombatOutcomeModal : Behaviour
 {
     private const int BootSceneIndex = 0;
 
+    private static readonly OptionalElement<Label> Title = new("title");
+    private static readonly OptionalElement<Button> Restart = new("restart");
+
     /// <summary>Seconds until Enter restarts, lest a press meant for the mint button skip the window.</summary>
     [Setting, Limit(0)] private readonly float focusDelay;
 
@@ -33,8 +36,8 @@ public sealed class CombatOutcomeModal : Behaviour
     {
         var document = Owner.Get<ScreenDocument>()!;
         root = document.Root;
-        titleLabel = root.Find<Label>("title");
-        restartButton = root.Find<Button>("restart");
+        titleLabel = Title.In(root);
+        restartButton = Restart.In(root);
         restartButton?.Activated += ReloadScene;
         OfferRestartAsync(document, DestroyToken).Launch();
     }

@@ -9,6 +9,8 @@ namespace Game.Playground;
 [Needs(typeof(ScreenDocument))]
 public sealed class FakeProgressPanel : Behaviour
 {
+    private static readonly RequiredElement<ProgressBar> Bar = new("experience-progress");
+
     /// <summary>In bar units a second.</summary>
     [Setting, Limit(0)] private readonly float speedMin = 1, speedMax = 1;
 
@@ -17,7 +19,7 @@ public sealed class FakeProgressPanel : Behaviour
 
     public async Task ProgressAsync(CancellationToken token)
     {
-        var bar = Owner.Get<ScreenDocument>()!.Root.Find<ProgressBar>("experience-progress")!;
+        var bar = Bar.In(Owner.Get<ScreenDocument>()!.Root);
         var title = new char[96];
         for (float progress = 0, t = 0; !token.IsCancellationRequested; t += Clock.Delta)
         {

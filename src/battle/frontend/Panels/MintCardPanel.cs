@@ -9,6 +9,8 @@ namespace Game.Playground;
 [Needs(typeof(ScreenDocument))]
 public sealed class MintCardPanel : Behaviour
 {
+    private static readonly OptionalElement<Button> MintButton = new("mint");
+
     /// <summary>Seconds that the button rests at the start and after a press. With 0 it is never disabled.</summary>
     [Setting, Limit(0)] private readonly float demoDelay;
 
@@ -35,7 +37,7 @@ public sealed class MintCardPanel : Behaviour
 
     protected override void Wake()
     {
-        mintButton = Owner.Get<ScreenDocument>()!.Root.Find<Button>("mint");
+        mintButton = MintButton.In(Owner.Get<ScreenDocument>()!.Root);
         creativeController = Runtime.Scenes.Find<PlaygroundController>();
         creativeController?.StageApplied += DisableAfterLastStage;
         Rest();

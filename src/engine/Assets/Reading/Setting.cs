@@ -24,6 +24,7 @@ public sealed class Setting
         limit = member.GetCustomAttribute<LimitAttribute>();
         bound = member.GetCustomAttribute<AtMostAttribute>();
         IsRequired = member.GetCustomAttribute<SettingAttribute>()!.Required;
+        NamesEntry = member.IsDefined(typeof(StringEntryAttribute));
         var context = new NullabilityInfoContext();
         Slot = member is FieldInfo field ? context.Create(field) : context.Create((PropertyInfo)member);
     }
@@ -33,6 +34,8 @@ public sealed class Setting
     public Type Type => Slot.Type;
 
     public bool IsRequired { get; }
+
+    public bool NamesEntry { get; }
 
     internal NullabilityInfo Slot { get; }
 

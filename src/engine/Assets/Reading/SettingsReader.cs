@@ -24,6 +24,8 @@ internal sealed class SettingsReader(ContentLibrary library, ValueReader values)
         var makers = new List<(Setting Setting, Maker Make, Place Place)>();
         foreach (var (setting, value) in given)
         {
+            if (setting.NamesEntry && value is { IsScalar: true, IsNothing: false })
+                library.EntriesNamed.Add((value.Text, value.Place));
             library.Attempt(
                 value.Place, () => makers.Add((setting, values.Read(value, setting.Slot, holder), value.Place)));
         }

@@ -11,7 +11,7 @@ public sealed class TextWidget : Widget, ISizeProvider
     [Setting] private readonly string text = "";
 
     /// <summary>An entry of the default string table, shown in place of the text.</summary>
-    [Setting] private readonly string? key;
+    [Setting, StringEntry] private readonly string? key;
 
     [Setting, Limit(1), AtMost(10_000)] private readonly float size = 24;
     [Setting] private readonly FontWeight weight;

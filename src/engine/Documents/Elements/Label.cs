@@ -23,7 +23,7 @@ public class Label : Element
         }
     } = "";
 
-    [Setting]
+    [Setting, StringEntry]
     private string Entry { set => BindText(null, value); }
 
     /// <summary>Makes the text follow an entry of a string table, or of the project's default table.</summary>

@@ -93,7 +93,7 @@ public sealed class ScreenFormat : IAssetFormat
 
         public ElementPlan Read(XElement tag, Type type)
         {
-            var plan = new ElementPlan(type);
+            var plan = new ElementPlan(type, PlaceOf(tag));
             foreach (var attribute in tag.Attributes())
                 library.Attempt(PlaceOf(attribute), () => ReadAttribute(plan, attribute));
             Elements += plan.Included?.Elements ?? 1;
@@ -130,7 +130,11 @@ public sealed class ScreenFormat : IAssetFormat
             else if (name == "content")
                 plan.IsContent = (bool)library.ReadValue(attribute.Value, typeof(bool), place)!;
             else if (Setting.Find(plan.Type, name) is { } setting)
+            {
                 plan.Settings.Add((setting, library.ReadValue(attribute.Value, setting.Type, place)));
+                if (setting.NamesEntry)
+                    library.EntriesNamed.Add((attribute.Value, place));
+            }
             else
                 library.Report(place, $"{attribute.Parent!.Name} has no attribute '{name}'");
         }
