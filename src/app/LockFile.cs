@@ -1,3 +1,5 @@
+using Dustroad.Engine.Platform;
+
 namespace Dustroad.App;
 
 /// <summary>
@@ -9,19 +11,19 @@ internal static class LockFile
 {
     private const string Name = "dustroad.lock";
 
-    public static DataFolderLock Take(string folder)
+    public static DataFolderLock Take(HeldFolder folder)
     {
         try
         {
-            return DataFolderLock.Held(Open(Path.Combine(folder, Name)));
+            return DataFolderLock.Held(folder, Open(folder.PathOf(Name)));
         }
         catch (IOException exception) when (IsHeldByAnother(exception))
         {
-            return DataFolderLock.HeldByAnother();
+            return DataFolderLock.HeldByAnother(folder);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            return DataFolderLock.None(exception.Message);
+            return DataFolderLock.None(folder, exception.Message);
         }
     }
 

@@ -17,26 +17,30 @@ internal sealed class LogOutput : IDisposable
     private readonly Logger console;
     private readonly Logger file;
 
-    public LogOutput(string dataFolder)
+    private HeldFolder? folder;
+
+    public LogOutput(HeldFolder dataFolder)
     {
         console = new LoggerConfiguration().WriteTo.Console(outputTemplate: Line).CreateLogger();
-        file = OpenFile(Path.Combine(dataFolder, "logs"));
+        file = OpenFile(dataFolder);
         Engine.Log.Written += Write;
+        folder?.TellKeptAside();
     }
 
     public void Dispose()
     {
         Engine.Log.Written -= Write;
         file.Dispose();
+        folder?.Dispose();
         console.Dispose();
     }
 
-    private Logger OpenFile(string folder)
+    private Logger OpenFile(HeldFolder dataFolder)
     {
         var configuration = new LoggerConfiguration();
         try
         {
-            PlainFile.CreateFolder(folder);
+            folder = dataFolder.OpenFolder("logs");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -1,4 +1,5 @@
 using Dustroad.App;
+using Dustroad.Engine.Platform;
 using Serilog.Core;
 using Serilog.Events;
 
@@ -12,6 +13,8 @@ public sealed class LogOutputTests : IDisposable
     private readonly StringWriter console = new();
     private readonly TextWriter standardOutput = Console.Out;
 
+    private readonly List<HeldFolder> held = [];
+
     public LogOutputTests() => Console.SetOut(console);
 
     public static TheoryData<string> OddFiles => ["a link", "a FIFO", "a folder", "a link in place of the folder"];
@@ -22,7 +25,7 @@ public sealed class LogOutputTests : IDisposable
         var data = temp.PathOf("data");
         File.WriteAllText(data, "");
 
-        using (new LogOutput(data))
+        using (new LogOutput(Held(data)))
         {
             Log.Info("the first line");
             Log.Info("the second line");
@@ -72,7 +75,7 @@ public sealed class LogOutputTests : IDisposable
         }
 
         using (fifo)
-        using (new LogOutput(temp.Path))
+        using (new LogOutput(Held(temp.Path)))
             Log.Info("a line");
 
         Assert.Equal("mine", File.ReadAllText(outside));
@@ -93,7 +96,7 @@ public sealed class LogOutputTests : IDisposable
         File.WriteAllText(outside, "mine");
         Fifo? fifo = null;
 
-        using (var output = new LogOutput(temp.Path))
+        using (var output = new LogOutput(Held(temp.Path)))
         {
             Log.Info("the first line");
             if (odd == "a link")
@@ -117,7 +120,7 @@ public sealed class LogOutputTests : IDisposable
         File.WriteAllText(temp.PathOf("logs/dustroad.log"), "an older run's\n");
         File.WriteAllText(temp.PathOf("logs/dustroad_001.log"), "the last run's\n");
 
-        using (new LogOutput(temp.Path))
+        using (new LogOutput(Held(temp.Path)))
         {
             Log.Info("this run's first line");
             var continued = File.ReadAllText(temp.PathOf("logs/dustroad_001.log"));
@@ -136,7 +139,7 @@ public sealed class LogOutputTests : IDisposable
     [Fact]
     public void AWritableFolderGetsTheLogAndNoNotice()
     {
-        using (new LogOutput(temp.Path))
+        using (new LogOutput(Held(temp.Path)))
             Log.Info("a line");
 
         Assert.Contains("[INF] a line", File.ReadAllText(temp.PathOf("logs/dustroad.log")));
@@ -145,8 +148,15 @@ public sealed class LogOutputTests : IDisposable
 
     public void Dispose()
     {
+        held.ForEach(folder => folder.Dispose());
         Console.SetOut(standardOutput);
         temp.Dispose();
+    }
+
+    private HeldFolder Held(string path)
+    {
+        held.Add(HeldFolder.Open(path));
+        return held[^1];
     }
 
     private static void WriteAMegabyte(string lastLine)

@@ -13,7 +13,8 @@ public sealed class StartupProfileTests(TempFolder data) : IClassFixture<TempFol
     {
         var (profile, outside) = (data.PathOf("cache/startup.profile"), data.PathOf("outside"));
         File.WriteAllText(outside, "mine");
-        StartupProfile.Begin(data.Path);
+        using var folder = HeldFolder.Open(data.Path);
+        StartupProfile.Begin(folder);
         File.Delete(profile);
         Fifo? fifo = null;
         if (odd == "a link")

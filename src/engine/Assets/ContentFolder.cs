@@ -1,5 +1,4 @@
 using System.IO.Enumeration;
-using System.Text;
 using Dustroad.Engine.Platform;
 
 namespace Dustroad.Engine.Assets;
@@ -15,7 +14,7 @@ public sealed class ContentFolder(string folder) : IContentSource
         StringComparer.Ordinal);
 
     /// <summary>Hundreds of times the largest file that the game ships, and little enough for any reader.</summary>
-    public const long LargestFile = 4 << 20;
+    public const int LargestFile = 4 << 20;
 
     public IReadOnlyCollection<string> Addresses => paths.Keys;
 
@@ -25,7 +24,13 @@ public sealed class ContentFolder(string folder) : IContentSource
         try
         {
             using var file = PlainFile.OpenRead(path);
-            return ReadAtMostLargest(file, new Place(path));
+            if (file.Length > LargestFile)
+                throw TooLarge(new Place(path));
+            return new StreamReader(new MemoryStream(PlainFile.ReadAtMost(file, LargestFile))).ReadToEnd();
+        }
+        catch (InvalidDataException)
+        {
+            throw TooLarge(new Place(path));
         }
         catch (IOException)
         {
@@ -41,22 +46,6 @@ public sealed class ContentFolder(string folder) : IContentSource
         ShouldIncludePredicate = (ref entry) => !entry.IsDirectory,
         ShouldRecursePredicate = (ref entry) => !entry.Attributes.HasFlag(FileAttributes.ReparsePoint),
     };
-
-    // Counted as it is read as well, since a length that the system reports may be wrong, as a device's 0 is.
-    private static string ReadAtMostLargest(FileStream file, Place place)
-    {
-        if (file.Length > LargestFile)
-            throw TooLarge(place);
-        using var reader = new StreamReader(file);
-        var (text, buffer) = (new StringBuilder((int)file.Length), new char[4096]);
-        for (int read; (read = reader.Read(buffer)) > 0;)
-        {
-            if (text.Length + read > LargestFile)
-                throw TooLarge(place);
-            text.Append(buffer, 0, read);
-        }
-        return text.ToString();
-    }
 
     private static ContentException TooLarge(Place place) =>
         new(place, $"a content file may hold only {LargestFile} bytes");
