@@ -50,6 +50,12 @@ internal sealed class LogFiles(HeldFolder folder, ITextFormatter format, long si
 
     private StreamWriter ContinueNewest()
     {
+        // Only a file of the log's own is appended to or kept, so that none of its names leads elsewhere.
+        foreach (var name in folder.List(withFolders: true).Where(name => NumberOf(name) is not null))
+        {
+            if (!folder.IsOwnPlainFile(name))
+                folder.Remove(name);
+        }
         number = Numbers().DefaultIfEmpty().Max();
         var stream = folder.Append(NameOf(number));
         RemoveOlder();

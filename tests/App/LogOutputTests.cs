@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Dustroad.App;
 using Dustroad.Engine.Platform;
 using Serilog.Core;
@@ -17,7 +18,8 @@ public sealed class LogOutputTests : IDisposable
 
     public LogOutputTests() => Console.SetOut(console);
 
-    public static TheoryData<string> OddFiles => ["a link", "a FIFO", "a folder", "a link in place of the folder"];
+    public static TheoryData<string> OddFiles =>
+        ["a link", "a hard link", "a FIFO", "a folder", "a link in place of the folder"];
 
     [Fact]
     public void ADataFolderThatIsAFileLeavesEveryLineOnTheConsole()
@@ -64,6 +66,9 @@ public sealed class LogOutputTests : IDisposable
         {
             case "a link":
                 File.CreateSymbolicLink(Path.Combine(logs, "dustroad.log"), outside);
+                break;
+            case "a hard link":
+                Process.Start("ln", [outside, Path.Combine(logs, "dustroad.log")]).WaitForExit();
                 break;
             case "a folder":
                 Directory.CreateDirectory(Path.Combine(logs, "dustroad.log"));

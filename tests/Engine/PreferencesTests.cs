@@ -142,4 +142,22 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal([FilePath], Directory.GetFiles(folder.Path));
         Assert.Equal(3, new Preferences(held).GetInt("count", 0));
     }
+
+    [Fact]
+    public void AWriteThatFailsIsToldOnceAndTriedAgainAtTheEnd()
+    {
+        File.WriteAllText(FilePath, """{"count": 1}""");
+        Directory.CreateDirectory(FilePath + ".new/kept");
+        var preferences = new Preferences(held);
+
+        preferences.SetInt("count", 2);
+        preferences.SetInt("count", 3);
+        preferences.Flush();
+        Assert.StartsWith($"The preferences cannot be written to {FilePath}: ", Assert.Single(log.Take(LogLevel.Error)));
+        Assert.Equal("""{"count": 1}""", File.ReadAllText(FilePath));
+
+        Directory.Delete(FilePath + ".new", recursive: true);
+        preferences.Flush();
+        Assert.Equal(3, new Preferences(held).GetInt("count", 0));
+    }
 }

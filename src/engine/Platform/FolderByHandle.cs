@@ -63,7 +63,7 @@ internal sealed class FolderByHandle : HeldFolder
 
     public override FileStream Create(string name)
     {
-        RemoveAny(name);
+        Remove(name);
         return new(OpenFile(name, Unix.WriteOnly | Unix.Create | Unix.Exclusive), FileAccess.Write);
     }
 
@@ -95,8 +95,14 @@ internal sealed class FolderByHandle : HeldFolder
 
     public override void Remove(string name)
     {
-        if (Unix.RemoveAt(handle, name, 0) != 0 && Unix.LastError != Unix.NoEntry)
-            throw Unix.Failure(PathOf(name));
+        if (Unix.RemoveAt(handle, name, 0) == 0)
+            return;
+        var error = Unix.LastError;
+        if (error == Unix.NoEntry)
+            return;
+        if (error is not (Unix.IsAFolder or Unix.NotPermitted) || KindOf(name) != FileKind.Folder)
+            throw Unix.Failure(error, PathOf(name));
+        RemoveFolder(name);
     }
 
     public override HeldFolder OpenFolder(string name)
@@ -148,18 +154,6 @@ internal sealed class FolderByHandle : HeldFolder
         }
         Move(name, AsideOf(name));
         return PathOf(AsideOf(name));
-    }
-
-    private void RemoveAny(string name)
-    {
-        if (Unix.RemoveAt(handle, name, 0) == 0)
-            return;
-        var error = Unix.LastError;
-        if (error == Unix.NoEntry)
-            return;
-        if (error is not (Unix.IsAFolder or Unix.NotPermitted) || KindOf(name) != FileKind.Folder)
-            throw Unix.Failure(error, PathOf(name));
-        RemoveFolder(name);
     }
 
     private void RemoveFolder(string name)

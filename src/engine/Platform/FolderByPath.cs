@@ -29,7 +29,7 @@ internal sealed class FolderByPath(string path) : HeldFolder(path)
 
     public override FileStream Create(string name)
     {
-        Remove(name, KindOf(name));
+        Remove(name);
         return new(PathOf(name), FileMode.CreateNew, FileAccess.Write, FileShare.Read);
     }
 
@@ -47,7 +47,7 @@ internal sealed class FolderByPath(string path) : HeldFolder(path)
         File.Move(PathOf(from), PathOf(to), overwrite: true);
     }
 
-    public override void Remove(string name) => File.Delete(PathOf(name));
+    public override void Remove(string name) => Remove(name, KindOf(name));
 
     public override HeldFolder OpenFolder(string name)
     {
@@ -76,7 +76,7 @@ internal sealed class FolderByPath(string path) : HeldFolder(path)
     {
         if (kind != FileKind.Folder)
         {
-            Remove(name);
+            File.Delete(PathOf(name));
             return;
         }
         try

@@ -74,7 +74,8 @@ public abstract class HeldFolder(string path) : IDisposable
     /// <exception cref="FileNotFoundException">Nothing has the old name.</exception>
     public abstract void Move(string from, string to);
 
-    /// <summary>Removes what stands at the name, unless it is a folder; nothing there is no failure.</summary>
+    /// <summary>Removes what stands at the name, an empty folder included; nothing there is no failure.</summary>
+    /// <exception cref="IOException">A folder that cannot be removed stands there, among other failures.</exception>
     public abstract void Remove(string name);
 
     /// <summary>
