@@ -7,6 +7,7 @@ public sealed class HeldFolderTests : IDisposable
 {
     private readonly TempFolder temp = new();
     private readonly LogRecorder log = new();
+    private readonly List<Fifo> fifos = [];
 
     public static TheoryData<string, string> OddAtAWrittenName => new()
     {
@@ -37,6 +38,7 @@ public sealed class HeldFolderTests : IDisposable
 
     public void Dispose()
     {
+        fifos.ForEach(fifo => fifo.Dispose());
         log.Dispose();
         temp.Dispose();
     }
@@ -211,7 +213,7 @@ public sealed class HeldFolderTests : IDisposable
                 File.CreateSymbolicLink(path, temp.PathOf("nowhere"));
                 break;
             case "a FIFO":
-                new Fifo(path).Dispose();
+                fifos.Add(new(path));
                 break;
         }
     }
