@@ -5,15 +5,18 @@ namespace Dustroad.Engine.Platform;
 
 /// <summary>
 /// Tells what stands at a path, or what a handle is open on, as .NET tells a plain file from a FIFO only once it is
-/// open, and opening a FIFO waits for the other end. It asks the C library's statx; a library older than that call
-/// lacks it, and then the same system call is made directly, where its number is known. Where neither can be made, .NET
-/// tells links and folders, a FIFO is one that cannot seek, and the rest is unknown. It never throws.
+/// open, and opening a FIFO waits for the other end. On Linux it asks the C library's statx; a library older than that
+/// call lacks it, and then the same system call is made directly, where its number is known. On macOS it asks fstatat
+/// and fstat. Where no call can be made, .NET tells links and folders, a FIFO is one that cannot seek, and the rest is
+/// unknown. It never throws.
 /// </summary>
 internal sealed class FileKinds
 {
     private const int WorkingFolder = -100;
     private const int NoFollow = 0x100;
     private const int OfTheHandle = 0x1000;
+    private const int AppleWorkingFolder = -2;
+    private const int AppleNoFollow = 0x20;
 
     // What is asked: the kind, the number of links, the size.
     private const int KindOnly = 1;
@@ -61,9 +64,11 @@ internal sealed class FileKinds
 
     private static int Number(SafeHandle handle) => (int)handle.DangerousGetHandle();
 
-    // Null where neither call can be made.
+    // Null where no call can be made.
     private FileStatus? Ask(int folder, string path, int flags)
     {
+        if (OperatingSystem.IsMacOS())
+            return AskApple(folder, path, flags);
         var status = new byte[256];
         if (mayCallLibrary)
         {
@@ -112,6 +117,30 @@ internal sealed class FileKinds
             var error when error == Unix.NoSuchCall => null,
             _ => new(FileKind.Unknown),
         };
+    }
+
+    private static FileStatus? AskApple(int folder, string path, int flags)
+    {
+        var status = new byte[144];
+        try
+        {
+            var result = (flags & OfTheHandle) != 0
+                ? Unix.StatusOnApple(folder, status)
+                : Unix.StatusAtOnApple(
+                    folder == WorkingFolder ? AppleWorkingFolder : folder, path, status,
+                    (flags & NoFollow) != 0 ? AppleNoFollow : 0);
+            if (result != 0)
+                return new(Unix.LastError is Unix.NoEntry or Unix.NotAFolder ? FileKind.Missing : FileKind.Unknown);
+
+            // The mode is at byte 4, the links at 6 and the size at 96.
+            var kind = KindOf(BitConverter.ToUInt16(status, 4));
+            var size = kind == FileKind.Plain ? BitConverter.ToInt64(status, 96) : (long?)null;
+            return new(kind, BitConverter.ToUInt16(status, 6), size);
+        }
+        catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return null;
+        }
     }
 
     private static FileKind KindOf(int mode) => (mode & 0xF000) switch

@@ -116,10 +116,35 @@ internal static class Unix
     public static extern nint SystemCall(
         nint number, nint folder, string path, nint flags, nint mask, [Out] byte[] status);
 
+    /// <summary>Apple's status of what the handle is open on, in its record of 144 bytes.</summary>
+    public static int StatusOnApple(int descriptor, byte[] status) =>
+        RuntimeInformation.ProcessArchitecture == Architecture.X64
+            ? StatusOnAppleIntel(descriptor, status)
+            : StatusOnAppleArm(descriptor, status);
+
+    /// <summary>Apple's status of what stands at a path in a folder.</summary>
+    public static int StatusAtOnApple(int folder, string path, byte[] status, int flags) =>
+        RuntimeInformation.ProcessArchitecture == Architecture.X64
+            ? StatusAtOnAppleIntel(folder, path, status, flags)
+            : StatusAtOnAppleArm(folder, path, status, flags);
+
     // The one status call whose record has the same layout on every processor.
     [UnmanagedFunctionPointer(CallingConvention.Cdecl, SetLastError = true)]
     public delegate int StatusCall(
         int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mask, [Out] byte[] status);
+
+    // Intel's C library keeps the calls of an older, smaller record under the plain names.
+    [DllImport(Library, EntryPoint = "fstat$INODE64", SetLastError = true)]
+    private static extern int StatusOnAppleIntel(int descriptor, [Out] byte[] status);
+
+    [DllImport(Library, EntryPoint = "fstat", SetLastError = true)]
+    private static extern int StatusOnAppleArm(int descriptor, [Out] byte[] status);
+
+    [DllImport(Library, EntryPoint = "fstatat$INODE64", SetLastError = true)]
+    private static extern int StatusAtOnAppleIntel(int folder, string path, [Out] byte[] status, int flags);
+
+    [DllImport(Library, EntryPoint = "fstatat", SetLastError = true)]
+    private static extern int StatusAtOnAppleArm(int folder, string path, [Out] byte[] status, int flags);
 
     // The mode is variadic: Linux and Intel pass it as the fourth argument, while Apple's own processors pass it on the
     // stack, where it lands once filler arguments take the registers.
