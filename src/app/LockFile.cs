@@ -55,7 +55,6 @@ internal static class LockFile
         }
     }
 
-    // A sharing violation on Windows; EWOULDBLOCK on the BSDs.
-    private static bool IsHeldByAnother(IOException exception) =>
-        exception.HResult == (OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : 35);
+    // A sharing violation.
+    private static bool IsHeldByAnother(IOException exception) => exception.HResult == unchecked((int)0x80070020);
 }

@@ -11,12 +11,12 @@ internal static class Unix
     // The system's error numbers that the two share.
     public const int NotPermitted = 1;
     public const int NoEntry = 2;
-    public const int NoDevice = 6;
-    public const int Denied = 13;
     public const int Exists = 17;
     public const int NotAFolder = 20;
     public const int IsAFolder = 21;
     public const int NotSeekable = 29;
+
+    private const int Denied = 13;
 
     private const string Library = "libc";
 
@@ -50,8 +50,6 @@ internal static class Unix
     public static int RemoveFolder => IsMac ? 0x80 : 0x200;
 
     public static int WouldWait => IsMac ? 35 : 11;
-
-    public static int NotEmpty => IsMac ? 66 : 39;
 
     public static int NoSuchCall => IsMac ? 78 : 38;
 
