@@ -27,8 +27,8 @@ public sealed class Runtime : IDisposable
     public Runtime(RuntimeOptions options)
     {
         current = this;
-        (DataFolder, Random) = (options.DataFolder, options.Random);
-        Folder = options.Folder ?? (ownFolder = HeldFolder.Open(DataFolder));
+        Random = options.Random;
+        Folder = options.Folder ?? (ownFolder = HeldFolder.Open(options.DataFolder));
         Project = options.Content.Contains(ProjectSettings.Address)
             ? options.Content.Get<ProjectSettings>(ProjectSettings.Address)
             : new();
@@ -66,8 +66,6 @@ public sealed class Runtime : IDisposable
     public static bool IsRunning => current is { IsQuitting: false };
 
     public ProjectSettings Project { get; }
-
-    public string DataFolder { get; }
 
     /// <summary>The data folder, through which every file in it is reached.</summary>
     public HeldFolder Folder { get; }
