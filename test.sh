@@ -4,7 +4,7 @@ set -euo pipefail
 cd "$(dirname "$0")"
 
 install_system_packages() {
-  local wanted=(xvfb openbox xdotool x11-apps imagemagick libgl1 libgl1-mesa-dri libglx-mesa0
+  local wanted=(xvfb openbox xdotool x11-apps imagemagick strace libgl1 libgl1-mesa-dri libglx-mesa0
     libxcursor1 libxext6 libxfixes3 libxi6 libxrandr2 libxss1 libxtst6)
   local missing=() sudo=()
   if ! command -v apt-get >/dev/null; then

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Dustroad.App;
 using Dustroad.Engine.Input;
+using Dustroad.Engine.Platform;
 using Dustroad.Engine.Scenes;
 using Game.Battle.ECS;
 using Game.Playground;
@@ -17,11 +18,12 @@ internal sealed class BattleRun(GameWindow game)
     /// <param name="isWholeBattle">False to stop at the first battle frame.</param>
     public static Readings Measure(string dataFolder, bool isWholeBattle)
     {
-        StartupProfile.Begin(dataFolder);
+        using var folder = HeldFolder.Open(dataFolder);
+        StartupProfile.Begin(folder);
         GameComposition.Register();
-        using var log = new LogOutput(dataFolder);
+        using var log = new LogOutput(folder);
         using var game = GameWindow.Open(
-            new(dataFolder, GameComposition.DefaultContent, IsOffline: true, CheckContent: false), default)!;
+            new(dataFolder, GameComposition.DefaultContent, IsOffline: true, CheckContent: false), folder, default)!;
         game.Window.IgnoreVerticalSync();
         var run = new BattleRun(game);
         var start = run.Start();

@@ -1,3 +1,5 @@
+using Dustroad.Engine.Platform;
+
 namespace Dustroad.App;
 
 /// <summary>
@@ -8,8 +10,11 @@ internal sealed class DataFolderLock : IDisposable
 {
     private readonly IDisposable? hold;
 
-    private DataFolderLock(IDisposable? hold, bool isHeldElsewhere, string? whyNone) =>
-        (this.hold, IsHeldElsewhere, WhyNone) = (hold, isHeldElsewhere, whyNone);
+    private DataFolderLock(HeldFolder folder, IDisposable? hold, bool isHeldElsewhere, string? whyNone) =>
+        (Folder, this.hold, IsHeldElsewhere, WhyNone) = (folder, hold, isHeldElsewhere, whyNone?.TrimEnd('.'));
+
+    /// <summary>The folder, held open for the whole run.</summary>
+    public HeldFolder Folder { get; }
 
     /// <summary>Another copy of the game holds the folder.</summary>
     public bool IsHeldElsewhere { get; }
@@ -18,28 +23,41 @@ internal sealed class DataFolderLock : IDisposable
     public string? WhyNone { get; }
 
     /// <summary>
-    /// Creates the folder if need be and takes its lock: on Linux and macOS, a lock on the folder itself, so that
-    /// nothing that stands at a name in it or happens to one can undo the lock; elsewhere, <see cref="LockFile"/>.
+    /// Creates the folder if need be, opens it and takes its lock: on Linux and macOS, a lock on the folder itself, so
+    /// that nothing that stands at a name in it or happens to one can undo the lock; elsewhere, <see cref="LockFile"/>.
     /// </summary>
-    public static DataFolderLock Take(string folder)
+    public static DataFolderLock Take(string path)
     {
+        var folder = HeldFolder.Open(path);
+
+        // Nothing can be saved in a folder that is not there, which the start tells, so there is nothing to keep.
+        if (!folder.IsThere)
+            return new(folder, null, isHeldElsewhere: false, whyNone: null);
+        if (OperatingSystem.IsWindows())
+            return LockFile.Take(folder);
         try
         {
-            Directory.CreateDirectory(folder);
+            return folder.TryLock()
+                ? new(folder, null, isHeldElsewhere: false, whyNone: null)
+                : HeldByAnother(folder);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is IOException or EntryPointNotFoundException)
         {
-            // Nothing can be saved there, which the start tells, so there is nothing for a lock to keep.
-            return new(null, isHeldElsewhere: false, whyNone: null);
+            return None(folder, exception.Message);
         }
-        return OperatingSystem.IsLinux() || OperatingSystem.IsMacOS() ? FolderLock.Take(folder) : LockFile.Take(folder);
     }
 
-    public static DataFolderLock Held(IDisposable hold) => new(hold, isHeldElsewhere: false, whyNone: null);
+    public static DataFolderLock Held(HeldFolder folder, IDisposable hold) =>
+        new(folder, hold, isHeldElsewhere: false, whyNone: null);
 
-    public static DataFolderLock HeldByAnother() => new(null, isHeldElsewhere: true, whyNone: null);
+    public static DataFolderLock HeldByAnother(HeldFolder folder) =>
+        new(folder, null, isHeldElsewhere: true, whyNone: null);
 
-    public static DataFolderLock None(string why) => new(null, isHeldElsewhere: false, why.TrimEnd('.'));
+    public static DataFolderLock None(HeldFolder folder, string why) => new(folder, null, isHeldElsewhere: false, why);
 
-    public void Dispose() => hold?.Dispose();
+    public void Dispose()
+    {
+        hold?.Dispose();
+        Folder.Dispose();
+    }
 }

@@ -16,23 +16,24 @@ internal static class GameRun
     public static int Run(Options options)
     {
         // Before anything touches the folder, so that a second copy leaves no trace in it.
-        using var folder = DataFolderLock.Take(options.DataFolder);
-        if (folder.IsHeldElsewhere)
+        using var taken = DataFolderLock.Take(options.DataFolder);
+        if (taken.IsHeldElsewhere)
         {
             Console.Error.WriteLine($"{GameWindow.Title} already runs with the data folder {options.DataFolder}.");
             return AlreadyRunning;
         }
 
         using var signals = new QuitSignals();
-        using var log = new LogOutput(options.DataFolder);
+        var folder = taken.Folder;
+        using var log = new LogOutput(folder);
         using var deadline = new QuitDeadline(signals.Token, QuitGrace, TimeProvider.System, () => EndAtOnce(log));
-        if (folder.WhyNone is { } why)
+        if (taken.WhyNone is { } why)
             Log.Warning($"{options.DataFolder} cannot be locked ({why}), so another copy could run with it too.");
         try
         {
-            CreateDataFolder(options.DataFolder);
-            StartupProfile.Begin(options.DataFolder);
-            using var game = GameWindow.Open(options, signals.Token);
+            ProbeDataFolder(folder);
+            StartupProfile.Begin(folder);
+            using var game = GameWindow.Open(options, folder, signals.Token);
             var exitCode = game?.Host.Run(signals.Token) ?? 0;
             if (!deadline.BeginQuit())
                 Thread.Sleep(Timeout.Infinite); // The process ends from the deadline's thread.
@@ -64,25 +65,44 @@ internal static class GameRun
         Environment.Exit(0);
     }
 
-    internal static void CreateDataFolder(string folder)
+    internal static void ProbeDataFolder(HeldFolder folder)
     {
-        var (step, probe) = ("created", Path.Combine(folder, "write-test.tmp"));
+        const string Probe = "write-test.tmp";
+        if (!folder.IsThere)
+        {
+            Log.Error($"Nothing can be saved, because {folder.Path} cannot be created: {folder.WhyNotHeld}");
+            return;
+        }
         try
         {
-            Directory.CreateDirectory(folder);
-            step = "written";
             // A byte rather than an empty file, so that a full disk shows too.
-            using var file = PlainFile.Create(probe, FileOptions.DeleteOnClose);
+            using var file = folder.Create(Probe);
             file.WriteByte(0);
-            file.Flush(flushToDisk: true);
+            PlainFile.Finish(file, folder.PathOf(Probe));
         }
-        catch (IOException exception) when (PlainFile.KindOf(probe) == FileKind.Folder)
+        catch (IOException exception) when (folder.KindOf(Probe) == FileKind.Folder)
         {
-            Log.Warning($"Whether {folder} can be written is not known: {exception.Message}");
+            Log.Warning($"Whether {folder.Path} can be written is not known: {exception.Message}");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Nothing can be saved, because {folder} cannot be {step}: {exception.Message}");
+            Log.Error($"Nothing can be saved, because {folder.Path} cannot be written: {exception.Message}");
+        }
+        finally
+        {
+            RemoveProbe(folder, Probe);
+        }
+    }
+
+    private static void RemoveProbe(HeldFolder folder, string probe)
+    {
+        try
+        {
+            folder.Remove(probe);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Whatever could not be removed is replaced at the next start.
         }
     }
 }

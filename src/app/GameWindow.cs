@@ -1,6 +1,7 @@
 using Dustroad.Desktop;
 using Dustroad.Desktop.Windowing;
 using Dustroad.Engine.Assets;
+using Dustroad.Engine.Platform;
 
 namespace Dustroad.App;
 
@@ -9,10 +10,10 @@ internal sealed class GameWindow : IDisposable
 {
     public const string Title = "Dustroad";
 
-    private GameWindow(Window window, ContentLibrary content, Options options)
+    private GameWindow(Window window, ContentLibrary content, Options options, HeldFolder folder)
     {
         Window = window;
-        Host = new(Window, new(content, options.DataFolder) { IsOffline = options.IsOffline });
+        Host = new(Window, new(content, options.DataFolder) { Folder = folder, IsOffline = options.IsOffline });
     }
 
     public Window Window { get; }
@@ -23,7 +24,7 @@ internal sealed class GameWindow : IDisposable
     /// <returns>None when the game is to quit before it is ready.</returns>
     /// <exception cref="WindowException">This machine cannot show the game.</exception>
     /// <exception cref="ContentException">The content is faulty.</exception>
-    public static GameWindow? Open(Options options, CancellationToken quit)
+    public static GameWindow? Open(Options options, HeldFolder folder, CancellationToken quit)
     {
         // In the background, so that a wish to quit is heard however long the reading takes. The reader writes nothing,
         // and is left to end with the process.
@@ -32,7 +33,7 @@ internal sealed class GameWindow : IDisposable
         try
         {
             Task.WaitAny([reading], quit);
-            return new(window, reading.GetAwaiter().GetResult(), options);
+            return new(window, reading.GetAwaiter().GetResult(), options, folder);
         }
         catch (OperationCanceledException) when (quit.IsCancellationRequested)
         {

@@ -1,3 +1,5 @@
+using Dustroad.Engine.Platform;
+
 namespace Dustroad.App;
 
 /// <summary>
@@ -9,19 +11,19 @@ internal static class LockFile
 {
     private const string Name = "dustroad.lock";
 
-    public static DataFolderLock Take(string folder)
+    public static DataFolderLock Take(HeldFolder folder)
     {
         try
         {
-            return DataFolderLock.Held(Open(Path.Combine(folder, Name)));
+            return DataFolderLock.Held(folder, Open(folder.PathOf(Name)));
         }
         catch (IOException exception) when (IsHeldByAnother(exception))
         {
-            return DataFolderLock.HeldByAnother();
+            return DataFolderLock.HeldByAnother(folder);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            return DataFolderLock.None(exception.Message);
+            return DataFolderLock.None(folder, exception.Message);
         }
     }
 
@@ -53,7 +55,6 @@ internal static class LockFile
         }
     }
 
-    // A sharing violation on Windows; EWOULDBLOCK on the BSDs.
-    private static bool IsHeldByAnother(IOException exception) =>
-        exception.HResult == (OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : 35);
+    // A sharing violation.
+    private static bool IsHeldByAnother(IOException exception) => exception.HResult == unchecked((int)0x80070020);
 }

@@ -11,9 +11,9 @@ namespace Dustroad.App;
 /// Writes the log to <c>dustroad.log</c> and, each time a file reaches its size limit, goes on in a new one:
 /// <c>dustroad_001.log</c>, <c>dustroad_002.log</c> and so on, keeping only the newest few. A file that it starts is
 /// created in place of whatever stands at its name, so a link or a FIFO put there while the game runs is never followed
-/// nor waited on. The newest file of an earlier run is appended to.
+/// nor waited on. The newest file of an earlier run is appended to, if it is a plain file with no other name.
 /// </summary>
-internal sealed class LogFiles(string folder, ITextFormatter format, long sizeLimit, int kept)
+internal sealed class LogFiles(HeldFolder folder, ITextFormatter format, long sizeLimit, int kept)
     : ILogEventSink, IDisposable
 {
     private const string Stem = "dustroad";
@@ -50,18 +50,21 @@ internal sealed class LogFiles(string folder, ITextFormatter format, long sizeLi
 
     private StreamWriter ContinueNewest()
     {
-        // Appending would write through a link and wait for ever on a FIFO, so what is not a plain file goes first.
-        foreach (var each in Directory.GetFileSystemEntries(folder, Stem + "*.log"))
-            PlainFile.KeepOnlyPlain(each);
+        // Only a file of the log's own is appended to or kept, so that none of its names leads elsewhere.
+        foreach (var name in folder.List(withFolders: true).Where(name => NumberOf(name) is not null))
+        {
+            if (!folder.IsOwnPlainFile(name))
+                folder.Remove(name);
+        }
         number = Numbers().DefaultIfEmpty().Max();
-        var stream = new FileStream(PathOf(number), FileMode.Append, FileAccess.Write, FileShare.Read);
+        var stream = folder.Append(NameOf(number));
         RemoveOlder();
         return new(stream, Text);
     }
 
     private StreamWriter Start(int next)
     {
-        var stream = PlainFile.Create(PathOf(next), share: FileShare.Read);
+        var stream = folder.Create(NameOf(next));
         number = next;
         RemoveOlder();
         return new(stream, Text);
@@ -73,7 +76,7 @@ internal sealed class LogFiles(string folder, ITextFormatter format, long sizeLi
         {
             try
             {
-                File.Delete(PathOf(old));
+                folder.Remove(NameOf(old));
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
@@ -82,12 +85,11 @@ internal sealed class LogFiles(string folder, ITextFormatter format, long sizeLi
         }
     }
 
-    private IEnumerable<int> Numbers() =>
-        Directory.GetFileSystemEntries(folder, Stem + "*.log").Select(NumberOf).OfType<int>();
+    private IEnumerable<int> Numbers() => folder.List(withFolders: true).Select(NumberOf).OfType<int>();
 
-    private static int? NumberOf(string path) => Name.Match(Path.GetFileName(path)) is { Success: true } name
-        ? name.Groups["number"] is { Success: true } digits ? int.Parse(digits.Value) : 0
+    private static int? NumberOf(string name) => Name.Match(name) is { Success: true } match
+        ? match.Groups["number"] is { Success: true } digits ? int.Parse(digits.Value) : 0
         : null;
 
-    private string PathOf(int each) => Path.Combine(folder, each == 0 ? Stem + ".log" : $"{Stem}_{each:000}.log");
+    private static string NameOf(int each) => each == 0 ? Stem + ".log" : $"{Stem}_{each:000}.log";
 }

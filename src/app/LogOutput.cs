@@ -18,12 +18,15 @@ internal sealed class LogOutput : IDisposable
     private readonly Logger file;
     private readonly RepeatedFaults faults;
 
-    public LogOutput(string dataFolder, TimeProvider? clock = null)
+    private HeldFolder? folder;
+
+    public LogOutput(HeldFolder dataFolder, TimeProvider? clock = null)
     {
         faults = new(clock ?? TimeProvider.System);
         console = new LoggerConfiguration().WriteTo.Console(outputTemplate: Line).CreateLogger();
-        file = OpenFile(Path.Combine(dataFolder, "logs"));
+        file = OpenFile(dataFolder);
         Engine.Log.Written += Write;
+        folder?.TellKeptAside();
     }
 
     public void Dispose()
@@ -31,15 +34,16 @@ internal sealed class LogOutput : IDisposable
         Engine.Log.Written -= Write;
         faults.Untold().ForEach(WriteOut);
         file.Dispose();
+        folder?.Dispose();
         console.Dispose();
     }
 
-    private Logger OpenFile(string folder)
+    private Logger OpenFile(HeldFolder dataFolder)
     {
         var configuration = new LoggerConfiguration();
         try
         {
-            PlainFile.CreateFolder(folder);
+            folder = dataFolder.OpenFolder("logs");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -7,29 +7,35 @@ namespace Dustroad.App;
 /// Records which methods a start compiles, so that every later start compiles them ahead on idle cores. Without it the
 /// compiler takes half of the time to the first battle frame.
 /// </summary>
+/// <remarks>
+/// The runtime reads and writes the profile by its path, following a link and waiting on a FIFO alike. So it is given
+/// the path through the cache folder's handle, and whatever stands at the profile's name and is not a file of the game's
+/// own is removed before it reads, and anything at all before it writes.
+/// </remarks>
 internal static class StartupProfile
 {
     private const string FileName = "startup.profile";
 
-    private static string? recording;
+    // The cache folder, held to the end of the process, as the runtime keeps the path through it that it was first given.
+    private static HeldFolder? cache;
+    private static HeldFolder? recording;
 
-    public static void Begin(string dataFolder)
+    public static void Begin(HeldFolder dataFolder)
     {
-        var folder = Path.Combine(dataFolder, "cache");
         try
         {
-            PlainFile.CreateFolder(folder);
-            // The runtime reads the profile at once and writes it when the recording ends, through a link or into a
-            // FIFO alike.
-            PlainFile.KeepOnlyPlain(Path.Combine(folder, FileName));
+            cache ??= dataFolder.OpenFolder("cache");
+            cache.TellKeptAside();
+            if (!cache.IsOwnPlainFile(FileName))
+                cache.Remove(FileName);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             return;
         }
-        ProfileOptimization.SetProfileRoot(folder);
+        ProfileOptimization.SetProfileRoot(cache.Reaching);
         ProfileOptimization.StartProfile(FileName);
-        recording = Path.Combine(folder, FileName);
+        recording = cache;
     }
 
     /// <summary>
@@ -38,11 +44,11 @@ internal static class StartupProfile
     /// </summary>
     public static void End()
     {
-        if (Interlocked.Exchange(ref recording, null) is not { } path)
+        if (Interlocked.Exchange(ref recording, null) is not { } folder)
             return;
         try
         {
-            PlainFile.KeepOnlyPlain(path);
+            folder.Remove(FileName);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -21,12 +21,14 @@ public sealed class Runtime : IDisposable
     private static Runtime? current;
 
     private readonly IContainer services;
+    private readonly HeldFolder? ownFolder;
     private Scope? rootScope;
 
     public Runtime(RuntimeOptions options)
     {
         current = this;
-        (DataFolder, Random) = (options.DataFolder, options.Random);
+        Random = options.Random;
+        Folder = options.Folder ?? (ownFolder = HeldFolder.Open(options.DataFolder));
         Project = options.Content.Contains(ProjectSettings.Address)
             ? options.Content.Get<ProjectSettings>(ProjectSettings.Address)
             : new();
@@ -42,7 +44,7 @@ public sealed class Runtime : IDisposable
         Worlds = new(Loop);
         Assets = new(this, options.Content);
         Localization = new(Project);
-        Preferences = new(Path.Combine(DataFolder, "preferences.json"));
+        Preferences = new(Folder);
         Network = new(options.IsOffline);
 
         var builder = new ContainerBuilder();
@@ -65,7 +67,8 @@ public sealed class Runtime : IDisposable
 
     public ProjectSettings Project { get; }
 
-    public string DataFolder { get; }
+    /// <summary>The data folder, through which every file in it is reached.</summary>
+    public HeldFolder Folder { get; }
 
     public Random Random { get; }
 
@@ -145,6 +148,7 @@ public sealed class Runtime : IDisposable
         Scenes.Close();
         services.Dispose();
         Preferences.Flush();
+        ownFolder?.Dispose();
         SynchronizationContext.SetSynchronizationContext(null);
         if (current == this)
             current = null;

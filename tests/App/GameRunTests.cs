@@ -1,4 +1,5 @@
 using Dustroad.App;
+using Dustroad.Engine.Platform;
 
 namespace Dustroad.Tests.App;
 
@@ -10,7 +11,13 @@ public sealed class GameRunTests : IDisposable
     public static TheoryData<string> Odd =>
         ["nothing", "a link to a file of the player's", "a FIFO", "an empty folder"];
 
-    private string Probe => data.PathOf("write-test.tmp");
+    private string ProbePath => data.PathOf("write-test.tmp");
+
+    private void Probe()
+    {
+        using var folder = HeldFolder.Open(data.Path);
+        GameRun.ProbeDataFolder(folder);
+    }
 
     public void Dispose()
     {
@@ -25,13 +32,13 @@ public sealed class GameRunTests : IDisposable
         using var home = new TempFolder();
         var notes = home.PathOf("notes");
         File.WriteAllText(notes, "mine");
-        using var fifo = what == "a FIFO" ? new Fifo(Probe) : null;
+        using var fifo = what == "a FIFO" ? new Fifo(ProbePath) : null;
         if (what == "a link to a file of the player's")
-            File.CreateSymbolicLink(Probe, notes);
+            File.CreateSymbolicLink(ProbePath, notes);
         else if (what == "an empty folder")
-            Directory.CreateDirectory(Probe);
+            Directory.CreateDirectory(ProbePath);
 
-        GameRun.CreateDataFolder(data.Path);
+        Probe();
 
         Assert.Equal("mine", File.ReadAllText(notes));
         Assert.Empty(Directory.GetFileSystemEntries(data.Path));
@@ -41,12 +48,12 @@ public sealed class GameRunTests : IDisposable
     [Fact]
     public void AFolderThatCannotBeRemovedFromTheProbesNameIsNoSignThatNothingCanBeSaved()
     {
-        Directory.CreateDirectory(Path.Combine(Probe, "kept"));
+        Directory.CreateDirectory(Path.Combine(ProbePath, "kept"));
 
-        GameRun.CreateDataFolder(data.Path);
+        Probe();
 
         Assert.StartsWith(
-            $"Whether {data.Path} can be written is not known: {Probe} is a folder that cannot be removed: ",
+            $"Whether {data.Path} can be written is not known: {ProbePath} is a folder that cannot be removed: ",
             Assert.Single(log.Take(LogLevel.Warning)));
     }
 }

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using Dustroad.App;
+using Dustroad.Engine.Platform;
 using Microsoft.Extensions.Time.Testing;
 using Serilog.Core;
 using Serilog.Events;
@@ -13,9 +15,12 @@ public sealed class LogOutputTests : IDisposable
     private readonly StringWriter console = new();
     private readonly TextWriter standardOutput = Console.Out;
 
+    private readonly List<HeldFolder> held = [];
+
     public LogOutputTests() => Console.SetOut(console);
 
-    public static TheoryData<string> OddFiles => ["a link", "a FIFO", "a folder", "a link in place of the folder"];
+    public static TheoryData<string> OddFiles =>
+        ["a link", "a hard link", "a FIFO", "a folder", "a link in place of the folder"];
 
     [Fact]
     public void ADataFolderThatIsAFileLeavesEveryLineOnTheConsole()
@@ -23,7 +28,7 @@ public sealed class LogOutputTests : IDisposable
         var data = temp.PathOf("data");
         File.WriteAllText(data, "");
 
-        using (new LogOutput(data))
+        using (new LogOutput(Held(data)))
         {
             Log.Info("the first line");
             Log.Info("the second line");
@@ -39,7 +44,7 @@ public sealed class LogOutputTests : IDisposable
     public void AFaultThatRepeatsFromOnePlaceIsToldOnceAndThenCountedOnceAMinuteAndAtTheEnd()
     {
         var clock = new FakeTimeProvider();
-        using (new LogOutput(temp.Path, clock))
+        using (new LogOutput(Held(temp.Path), clock))
         {
             for (var frame = 0; frame < 100; frame++)
             {
@@ -100,6 +105,9 @@ public sealed class LogOutputTests : IDisposable
             case "a link":
                 File.CreateSymbolicLink(Path.Combine(logs, "dustroad.log"), outside);
                 break;
+            case "a hard link":
+                Process.Start("ln", [outside, Path.Combine(logs, "dustroad.log")]).WaitForExit();
+                break;
             case "a folder":
                 Directory.CreateDirectory(Path.Combine(logs, "dustroad.log"));
                 break;
@@ -110,7 +118,7 @@ public sealed class LogOutputTests : IDisposable
         }
 
         using (fifo)
-        using (new LogOutput(temp.Path))
+        using (new LogOutput(Held(temp.Path)))
             Log.Info("a line");
 
         Assert.Equal("mine", File.ReadAllText(outside));
@@ -131,7 +139,7 @@ public sealed class LogOutputTests : IDisposable
         File.WriteAllText(outside, "mine");
         Fifo? fifo = null;
 
-        using (var output = new LogOutput(temp.Path))
+        using (var output = new LogOutput(Held(temp.Path)))
         {
             Log.Info("the first line");
             if (odd == "a link")
@@ -155,7 +163,7 @@ public sealed class LogOutputTests : IDisposable
         File.WriteAllText(temp.PathOf("logs/dustroad.log"), "an older run's\n");
         File.WriteAllText(temp.PathOf("logs/dustroad_001.log"), "the last run's\n");
 
-        using (new LogOutput(temp.Path))
+        using (new LogOutput(Held(temp.Path)))
         {
             Log.Info("this run's first line");
             var continued = File.ReadAllText(temp.PathOf("logs/dustroad_001.log"));
@@ -174,7 +182,7 @@ public sealed class LogOutputTests : IDisposable
     [Fact]
     public void AWritableFolderGetsTheLogAndNoNotice()
     {
-        using (new LogOutput(temp.Path))
+        using (new LogOutput(Held(temp.Path)))
             Log.Info("a line");
 
         Assert.Contains("[INF] a line", File.ReadAllText(temp.PathOf("logs/dustroad.log")));
@@ -183,8 +191,15 @@ public sealed class LogOutputTests : IDisposable
 
     public void Dispose()
     {
+        held.ForEach(folder => folder.Dispose());
         Console.SetOut(standardOutput);
         temp.Dispose();
+    }
+
+    private HeldFolder Held(string path)
+    {
+        held.Add(HeldFolder.Open(path));
+        return held[^1];
     }
 
     private static void WriteAMegabyte(string lastLine)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Dustroad.App;
 using Dustroad.Engine.Platform;
 
@@ -9,15 +10,19 @@ public sealed class StartupProfileTests(TempFolder data) : IClassFixture<TempFol
     [Theory]
     [InlineData("a link")]
     [InlineData("a FIFO")]
+    [InlineData("a hard link")]
     public void WhatIsPutAtTheProfilesNameWhileTheGameRunsIsReplaced(string odd)
     {
         var (profile, outside) = (data.PathOf("cache/startup.profile"), data.PathOf("outside"));
         File.WriteAllText(outside, "mine");
-        StartupProfile.Begin(data.Path);
+        using var folder = HeldFolder.Open(data.Path);
+        StartupProfile.Begin(folder);
         File.Delete(profile);
         Fifo? fifo = null;
         if (odd == "a link")
             File.CreateSymbolicLink(profile, outside);
+        else if (odd == "a hard link")
+            Process.Start("ln", [outside, profile]).WaitForExit();
         else
             fifo = new Fifo(profile);
 

@@ -20,9 +20,6 @@ public sealed class PlainFileTests : IDisposable
         { "nothing, under a file", FileKind.Missing, FileKind.Missing },
     };
 
-    public static TheoryData<string> Removable =>
-        ["a link to a file", "a link that leads nowhere", "a FIFO", "a folder"];
-
     private string Precious => folder.PathOf("precious");
 
     public void Dispose() => folder.Dispose();
@@ -44,48 +41,23 @@ public sealed class PlainFileTests : IDisposable
         Assert.Equal([Vaguer(unfollowed), Vaguer(followed)], Told(new("no_such_call", systemCall: null)));
     }
 
-    [Theory]
-    [MemberData(nameof(Removable))]
-    public void ACreatedFileTakesThePlaceOfWhatStoodThereWithoutFollowingIt(string what)
+    [Fact]
+    public void ADeviceIsReadNoFurtherThanTheBound()
     {
-        var path = Lay(what);
+        using var zeros = new Counted(File.OpenRead("/dev/zero"));
 
-        using (var file = PlainFile.Create(path))
-            file.WriteByte(1);
-        PlainFile.Move(path, Lay(what, "moved"));
-
-        Assert.Equal("mine", File.ReadAllText(Precious));
-        Assert.Equal([1], File.ReadAllBytes(folder.PathOf("moved")));
-        Assert.Equal(FileKind.Plain, PlainFile.KindOf(folder.PathOf("moved")));
-        Assert.Equal(FileKind.Missing, PlainFile.KindOf(path));
+        Assert.Throws<InvalidDataException>(() => PlainFile.ReadAtMost(zeros, 100_000));
+        Assert.InRange(zeros.Taken, 100_001, 200_000);
     }
 
     [Fact]
-    public void AFolderThatCannotBeRemovedIsToldAsSuch()
+    public void AFlushThatDoesNotReachTheDiskFails()
     {
-        var path = Lay("a folder");
-        File.WriteAllText(Path.Combine(path, "kept"), "");
-        File.WriteAllText(Precious, "");
+        // A device takes the bytes, and then cannot put them on a disk.
+        using var file = new FileStream("/dev/null", FileMode.Open, FileAccess.Write);
+        file.WriteByte(1);
 
-        var creating = Assert.Throws<IOException>(() => PlainFile.Create(path));
-        var moving = Assert.Throws<IOException>(() => PlainFile.Move(Precious, path));
-
-        Assert.All(
-            [creating.Message, moving.Message],
-            message => Assert.StartsWith($"{path} is a folder that cannot be removed: ", message));
-        Assert.True(File.Exists(Precious));
-    }
-
-    [Fact]
-    public void OnlyWhatIsNotAPlainFileMakesWayForAFileThatIsWrittenInPlace()
-    {
-        var (plain, link) = (Lay("a file"), Lay("a link to a file", "link"));
-
-        PlainFile.KeepOnlyPlain(plain);
-        PlainFile.KeepOnlyPlain(link);
-
-        Assert.Equal((FileKind.Plain, FileKind.Missing), (PlainFile.KindOf(plain), PlainFile.KindOf(link)));
-        Assert.Equal("mine", File.ReadAllText(Precious));
+        Assert.StartsWith("Invalid argument", Assert.Throws<IOException>(() => PlainFile.Finish(file, "null")).Message);
     }
 
     private string Lay(string what, string name = "odd")
@@ -119,5 +91,43 @@ public sealed class PlainFileTests : IDisposable
                 return Path.Combine(path, "inside");
         }
         return path;
+    }
+
+    private sealed class Counted(Stream inner) : Stream
+    {
+        public long Taken { get; private set; }
+
+        public override bool CanRead => true;
+
+        public override bool CanSeek => false;
+
+        public override bool CanWrite => false;
+
+        public override long Length => throw new NotSupportedException();
+
+        public override long Position { get => Taken; set => throw new NotSupportedException(); }
+
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            var read = inner.Read(buffer, offset, count);
+            Taken += read;
+            return read;
+        }
+
+        public override void Flush()
+        {
+        }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        protected override void Dispose(bool disposing)
+        {
+            inner.Dispose();
+            base.Dispose(disposing);
+        }
     }
 }

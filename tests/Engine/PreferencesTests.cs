@@ -6,6 +6,9 @@ public sealed class PreferencesTests : IDisposable
 {
     private readonly TempFolder folder = new();
     private readonly LogRecorder log = new();
+    private readonly HeldFolder held;
+
+    public PreferencesTests() => held = HeldFolder.Open(folder.Path);
 
     private string FilePath => folder.PathOf("preferences.json");
 
@@ -13,6 +16,7 @@ public sealed class PreferencesTests : IDisposable
 
     public void Dispose()
     {
+        held.Dispose();
         folder.Dispose();
         log.Dispose();
     }
@@ -29,7 +33,7 @@ public sealed class PreferencesTests : IDisposable
             game.Runtime.Preferences.SetFloat("odd", float.NaN);
         }
 
-        var read = new Preferences(FilePath);
+        var read = new Preferences(held);
         Assert.Equal((-7, "Zoë \"Z\""), (read.GetInt("count", 0), read.GetString("name", "")));
         Assert.Equal((0.1f, float.NaN), (read.GetFloat("share", 0), read.GetFloat("odd", 0)));
         Assert.Equal((5, 5), (read.GetInt("name", 5), read.GetInt("missing", 5)));
@@ -55,7 +59,7 @@ public sealed class PreferencesTests : IDisposable
         };
         File.WriteAllText(FilePath, body);
 
-        var preferences = new Preferences(FilePath);
+        var preferences = new Preferences(held);
         Assert.Equal("default", preferences.GetString("name", "default"));
         Assert.StartsWith(
             $"The preferences in {FilePath} cannot be read, so the defaults apply, and the file is kept as {Aside}: ",
@@ -63,7 +67,7 @@ public sealed class PreferencesTests : IDisposable
 
         preferences.SetInt("count", 3);
         preferences.Flush();
-        Assert.Equal(3, new Preferences(FilePath).GetInt("count", 0));
+        Assert.Equal(3, new Preferences(held).GetInt("count", 0));
         Assert.Equal(body, File.ReadAllText(Aside));
     }
 
@@ -73,7 +77,7 @@ public sealed class PreferencesTests : IDisposable
     {
         using (new Fifo(FilePath))
         {
-            var preferences = new Preferences(FilePath);
+            var preferences = new Preferences(held);
             Assert.Equal(1, preferences.GetInt("count", 1));
             preferences.SetInt("count", 3);
             preferences.Flush();
@@ -93,7 +97,7 @@ public sealed class PreferencesTests : IDisposable
         File.WriteAllText(FilePath, "[1]");
         Directory.CreateDirectory(Path.Combine(Aside, "kept"));
 
-        var preferences = new Preferences(FilePath);
+        var preferences = new Preferences(held);
         preferences.SetInt("count", 3);
         preferences.Flush();
 
@@ -111,13 +115,13 @@ public sealed class PreferencesTests : IDisposable
         Directory.CreateDirectory(Aside);
         Directory.CreateDirectory(FilePath + ".new");
 
-        var preferences = new Preferences(FilePath);
+        var preferences = new Preferences(held);
         preferences.SetInt("count", 3);
         preferences.Flush();
 
         Assert.Single(log.Take(LogLevel.Warning));
         Assert.Equal("[1]", File.ReadAllText(Aside));
-        Assert.Equal(3, new Preferences(FilePath).GetInt("count", 0));
+        Assert.Equal(3, new Preferences(held).GetInt("count", 0));
         Assert.Empty(Directory.GetDirectories(folder.Path));
     }
 
@@ -129,13 +133,31 @@ public sealed class PreferencesTests : IDisposable
         File.WriteAllText(precious, "mine");
         File.CreateSymbolicLink(FilePath + ".new", precious);
 
-        var preferences = new Preferences(FilePath);
+        var preferences = new Preferences(held);
         preferences.SetInt("count", 3);
         preferences.Flush();
 
         Assert.Equal("mine", File.ReadAllText(precious));
         Assert.Null(new FileInfo(FilePath).LinkTarget);
         Assert.Equal([FilePath], Directory.GetFiles(folder.Path));
-        Assert.Equal(3, new Preferences(FilePath).GetInt("count", 0));
+        Assert.Equal(3, new Preferences(held).GetInt("count", 0));
+    }
+
+    [Fact]
+    public void AWriteThatFailsIsToldOnceAndTriedAgainAtTheEnd()
+    {
+        File.WriteAllText(FilePath, """{"count": 1}""");
+        Directory.CreateDirectory(FilePath + ".new/kept");
+        var preferences = new Preferences(held);
+
+        preferences.SetInt("count", 2);
+        preferences.SetInt("count", 3);
+        preferences.Flush();
+        Assert.StartsWith($"The preferences cannot be written to {FilePath}: ", Assert.Single(log.Take(LogLevel.Error)));
+        Assert.Equal("""{"count": 1}""", File.ReadAllText(FilePath));
+
+        Directory.Delete(FilePath + ".new", recursive: true);
+        preferences.Flush();
+        Assert.Equal(3, new Preferences(held).GetInt("count", 0));
     }
 }

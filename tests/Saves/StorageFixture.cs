@@ -1,4 +1,5 @@
 using Dustroad.Engine.Loop;
+using Dustroad.Engine.Platform;
 using Game.Saves;
 
 namespace Dustroad.Tests.Saves;
@@ -6,7 +7,14 @@ namespace Dustroad.Tests.Saves;
 /// <summary>Local storages over one real folder; each new one stands for another start of the game.</summary>
 public abstract class StorageFixture : IDisposable
 {
-    protected StorageFixture() => DiaryState.Register();
+    private readonly HeldFolder held;
+
+    protected StorageFixture()
+    {
+        DiaryState.Register();
+        held = HeldFolder.Open(Folder.Path);
+        Disk = new(held);
+    }
 
     protected TestGame Game { get; } = new();
 
@@ -14,10 +22,11 @@ public abstract class StorageFixture : IDisposable
 
     protected Serializer Serializer { get; set; } = new SerializerJson(new());
 
-    private protected WatchedDisk Disk { get; } = new();
+    private protected WatchedDisk Disk { get; }
 
     public void Dispose()
     {
+        held.Dispose();
         Folder.Dispose();
         Game.Dispose();
     }

@@ -1,16 +1,17 @@
+using Dustroad.Engine.Platform;
 using Game.Saves;
 
 namespace Dustroad.Tests.Saves;
 
 /// <summary>The real disk, with a hook before each operation that may stall it or make it fail.</summary>
 /// <remarks>The hook hears the operation and the name of the file or folder it acts on first.</remarks>
-internal sealed class WatchedDisk : IFileSystem
+internal sealed class WatchedDisk(HeldFolder folder) : IFileSystem
 {
-    private readonly Disk disk = new();
+    private readonly Disk disk = new(folder);
 
     public Action<string, string>? Before { get; set; }
 
-    public string[] List(string folder) => Begin(nameof(List), folder).List(folder);
+    public string[] List() => Begin(nameof(List), "").List();
 
     public bool Exists(string path) => Begin(nameof(Exists), path).Exists(path);
 

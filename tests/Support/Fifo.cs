@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Dustroad.Engine.Platform;
 
 namespace Dustroad.Tests.Support;
@@ -9,12 +8,6 @@ namespace Dustroad.Tests.Support;
 /// </summary>
 public sealed class Fifo : IDisposable
 {
-    // Linux's values.
-    private const int ReadOnly = 0;
-    private const int WriteOnly = 1;
-    private const int NoWait = 0x800;
-    private const int WouldWait = 11;
-
     private static readonly TimeSpan Every = TimeSpan.FromSeconds(2);
 
     private readonly string path;
@@ -24,7 +17,7 @@ public sealed class Fifo : IDisposable
     public Fifo(string path)
     {
         this.path = path;
-        Assert.Equal(0, MakeFifo(path, 0b110_000_000));
+        Assert.Equal(0, Unix.MakeFifo(path, 0b110_000_000));
         watch = new(_ => LookForOthers(), null, Every, Every);
     }
 
@@ -51,10 +44,10 @@ public sealed class Fifo : IDisposable
     // A writer that does not wait opens only where a reader has the FIFO open or waits to; and it lets that reader go.
     private bool HasReader()
     {
-        var descriptor = Open(path, WriteOnly | NoWait);
+        var descriptor = Unix.Open(path, Unix.WriteOnly | Unix.NoWait);
         if (descriptor < 0)
             return false;
-        Close(descriptor);
+        Unix.Close(descriptor);
         return true;
     }
 
@@ -62,24 +55,12 @@ public sealed class Fifo : IDisposable
     // where no writer has it open.
     private bool HasWriter()
     {
-        var descriptor = Open(path, ReadOnly | NoWait);
+        var descriptor = Unix.Open(path, Unix.ReadOnly | Unix.NoWait);
         if (descriptor < 0)
             return false;
-        var read = Read(descriptor, new byte[1], 1);
-        var error = Marshal.GetLastPInvokeError();
-        Close(descriptor);
-        return read > 0 || (read < 0 && error == WouldWait);
+        var read = Unix.Read(descriptor, new byte[1], 1);
+        var error = Unix.LastError;
+        Unix.Close(descriptor);
+        return read > 0 || (read < 0 && error == Unix.WouldWait);
     }
-
-    [DllImport("libc", EntryPoint = "mkfifo")]
-    private static extern int MakeFifo(string path, uint mode);
-
-    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-    private static extern int Open(string path, int flags);
-
-    [DllImport("libc", EntryPoint = "read", SetLastError = true)]
-    private static extern nint Read(int descriptor, byte[] buffer, nint count);
-
-    [DllImport("libc", EntryPoint = "close")]
-    private static extern int Close(int descriptor);
 }

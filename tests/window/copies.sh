@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # One copy of the game to a data folder: a second says so at once and leaves the folder as it was, whatever stands at
 # or happens to the old lock file's name, by whatever path it reaches the folder, and with .NET's file locks switched
-# off. A copy on another folder plays, the lock of a copy that was killed goes with it, and a folder that takes no lock
-# plays without one and says so.
+# off. A copy on another folder plays, the lock of a copy that was killed goes with it, a folder moved aside stays the
+# first copy's alone, and a folder that takes no lock plays without one and says so.
 source "$(dirname "$0")/common.sh"
 
 # listing: each entry of the data folder, with its kind, its size and the times of its last changes.
@@ -78,6 +78,27 @@ wait "$game" 2>/dev/null || true
 start_game
 wait_for 60 "the start after a kill" logged 'session_no=2'
 quit_game
+
+# A folder moved aside while the game runs, and made anew at its name: a copy on the new one plays, and the first copy
+# writes into none but its own.
+kept_data=$data
+data=$scratch/moving
+start_game
+wait_for 60 "the copy that is moved" logged 'session_no=1'
+mv "$data" "$data.old"
+mkdir "$data"
+env --default-signal=INT "$program" --offline --data-dir "$data" >"$scratch/new.log" 2>&1 &
+helpers+=($!)
+wait_for 60 "the copy on the new folder" grep -q 'session_no=1' "$scratch/new.log"
+kill -TERM "${helpers[-1]}"
+wait "${helpers[-1]}" || fail "the copy on the new folder ended with $?"
+listing >"$scratch/before"
+touch "$scratch/quitting"
+quit_game
+listing >"$scratch/after"
+diff "$scratch/before" "$scratch/after" >&2 || fail "the copy that was moved wrote into the new folder"
+[ "$data.old/cache/startup.profile" -nt "$scratch/quitting" ] || fail "the copy that was moved did not write its profile"
+data=$kept_data
 
 # File modes bind a user who is not root: a lock file that this user may not open, or a root one that only root may
 # read, undoes nothing, and a folder that cannot be written still takes the lock.

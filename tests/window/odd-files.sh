@@ -166,3 +166,47 @@ mv "$scratch/profile-fifo" "$data/cache/startup.profile"
 start_game
 quit_game
 [ ! -p "$data/cache/startup.profile" ] || fail "the FIFO at the compiler's profile was left"
+
+# A hard link at the log's or the profile's name is a file of the player's too, and nothing is written through it.
+rm -f "$data/logs/"* "$data/cache/startup.profile"
+echo mine >"$scratch/log-target"
+echo mine >"$scratch/profile-target"
+ln -f "$scratch/log-target" "$data/logs/dustroad.log"
+ln -f "$scratch/profile-target" "$data/cache/startup.profile"
+start_game
+quit_game
+[ "$(cat "$scratch/log-target")" = mine ] || fail "a hard link at the log's name was written through"
+[ "$(cat "$scratch/profile-target")" = mine ] || fail "a hard link at the compiler's profile was written through"
+grep -q 'session_no=' "$data/logs/dustroad.log" || fail "the log was not written"
+
+# Links put in place of the logs and cache folders while the game runs are not followed: the game goes on in the
+# folders that it opened.
+mkdir "$scratch/out"
+echo mine >"$scratch/out/startup.profile"
+start_game
+wait_for 60 "the battle" shows '#1FB5A8' 140x50+35+575
+rm -r "$data/logs" "$data/cache"
+ln -s "$scratch/out" "$data/logs"
+ln -s "$scratch/out" "$data/cache"
+quit_game
+[ "$(ls "$scratch/out")" = startup.profile ] && [ "$(cat "$scratch/out/startup.profile")" = mine ] ||
+  fail "a link in place of the logs or cache folder was followed"
+
+# A file of the player's where the logs or cache folder belongs is kept aside, however large, and whatever its mode.
+rm "$data/logs" "$data/cache"
+echo mine >"$data/logs"
+truncate -s 3G "$data/cache"
+chmod 000 "$data/logs"
+if nobody_may_run; then
+  chown -R nobody:nogroup "$data"
+  launcher=("${as_nobody[@]}")
+fi
+start_game
+quit_game
+launcher=()
+chown -R root:root "$data"
+[ -d "$data/logs" ] && [ -d "$data/cache" ] || fail "the logs and cache folders were not made"
+[ "$(cat "$data/logs.kept")" = mine ] || fail "the file at logs was not kept"
+[ "$(stat -c %s "$data/cache.kept")" = $((3 << 30)) ] || fail "the file at cache was not kept"
+told_once "$data/logs was not a folder, so it is kept as $data/logs.kept"
+told_once "$data/cache was not a folder, so it is kept as $data/cache.kept"

@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # The saves on a data folder that fails: one that cannot be listed keeps its files and carries them on, and one that
-# cannot be written says so once, not in every pass, and at its end how many more passes failed.
+# cannot be written, or whose disk does not take what is written, says so once, not in every pass, and at its end how
+# many more passes failed.
 source "$(dirname "$0")/common.sh"
 
 # end_game: quits a game that has logged errors on purpose.
@@ -47,6 +48,26 @@ if nobody_may_run; then
   chmod 700 "$data"
 else
   echo "Skipped the folders that cannot be listed or written: no setpriv, or nobody may not run $program"
+fi
+
+# A disk that fails every flush: no save takes the place of the last good one.
+if command -v strace >/dev/null; then
+  cp -a "$data" "$scratch/good"
+  launcher=(strace -f -qq -o /dev/null -e trace=fsync -e inject=fsync:error=EIO)
+  start_game
+  wait_for 60 "the failed save" logged "While saving 'Analytics'"
+  sleep 3
+  kill -TERM "$(pgrep -P "$game")" # strace passes on no signal
+  expect_exit
+  launcher=()
+  told_once "Nothing can be saved, because $data cannot be written: Input/output error"
+  told_once "While saving 'Analytics'"
+  told_last_failures
+  for saved in "$scratch/good"/*.save; do
+    cmp "$saved" "$data/$(basename "$saved")" || fail "$(basename "$saved") was replaced by a write that failed"
+  done
+else
+  echo "Skipped the failing flushes: no strace"
 fi
 
 rm -rf "$data"

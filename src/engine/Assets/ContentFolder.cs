@@ -14,7 +14,7 @@ public sealed class ContentFolder(string folder) : IContentSource
         StringComparer.Ordinal);
 
     /// <summary>Hundreds of times the largest file that the game ships, and little enough for any reader.</summary>
-    public const long LargestFile = 4 << 20;
+    public const int LargestFile = 4 << 20;
 
     public IReadOnlyCollection<string> Addresses => paths.Keys;
 
@@ -25,7 +25,13 @@ public sealed class ContentFolder(string folder) : IContentSource
         try
         {
             using var file = PlainFile.OpenRead(path);
-            bytes = ReadAtMostLargest(file, new Place(path));
+            if (file.Length > LargestFile)
+                throw TooLarge(new Place(path));
+            bytes = PlainFile.ReadAtMost(file, LargestFile);
+        }
+        catch (InvalidDataException)
+        {
+            throw TooLarge(new Place(path));
         }
         catch (IOException)
         {
@@ -42,21 +48,6 @@ public sealed class ContentFolder(string folder) : IContentSource
         ShouldIncludePredicate = (ref entry) => !entry.IsDirectory,
         ShouldRecursePredicate = (ref entry) => !entry.Attributes.HasFlag(FileAttributes.ReparsePoint),
     };
-
-    // Counted as it is read as well, since a length that the system reports may be wrong, as a device's 0 is.
-    private static byte[] ReadAtMostLargest(FileStream file, Place place)
-    {
-        if (file.Length > LargestFile)
-            throw TooLarge(place);
-        var (bytes, buffer) = (new MemoryStream((int)file.Length), new byte[4096]);
-        for (int read; (read = file.Read(buffer)) > 0;)
-        {
-            if (bytes.Length + read > LargestFile)
-                throw TooLarge(place);
-            bytes.Write(buffer, 0, read);
-        }
-        return bytes.ToArray();
-    }
 
     private static ContentException TooLarge(Place place) =>
         new(place, $"a content file may hold only {LargestFile} bytes");

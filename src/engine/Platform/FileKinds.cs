@@ -1,29 +1,32 @@
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Dustroad.Engine.Platform;
 
 /// <summary>
-/// Tells what stands at a path, as .NET tells a plain file from a FIFO only once it is open, and opening a FIFO waits
-/// for the other end. It asks the C library's statx; a library older than that call lacks it, and then the same
-/// system call is made directly, where its number is known. Where neither can be made, .NET tells links and folders,
-/// an open that does not wait tells a FIFO, and the rest is unknown. It never throws.
+/// Tells what stands at a path, or what a handle is open on, as .NET tells a plain file from a FIFO only once it is
+/// open, and opening a FIFO waits for the other end. On Linux it asks the C library's statx; a library older than that
+/// call lacks it, and then the same system call is made directly, where its number is known. On macOS it asks fstatat
+/// and fstat. Where no call can be made, .NET tells links and folders, a FIFO is one that cannot seek, and the rest is
+/// unknown. It never throws.
 /// </summary>
 internal sealed class FileKinds
 {
     private const int WorkingFolder = -100;
     private const int NoFollow = 0x100;
-    private const int KindOnly = 1;
+    private const int OfTheHandle = 0x1000;
+    private const int AppleWorkingFolder = -2;
+    private const int AppleNoFollow = 0x20;
 
-    // The system's error numbers.
-    private const int NotPermitted = 1;
-    private const int NoEntry = 2;
-    private const int NotAFolder = 20;
-    private const int NotSeekable = 29;
-    private const int NoSuchCall = 38;
+    // What is asked: the kind, the number of links, the size.
+    private const int KindOnly = 1;
+    private const int LinksOnly = 4;
+    private const int SizeOnly = 0x200;
+    private const int Asked = KindOnly | LinksOnly | SizeOnly;
 
     private const int FromHere = 1;
 
-    private readonly StatusCall? library;
+    private readonly Unix.StatusCall? library;
     private readonly nint? systemCall;
     private bool mayCallLibrary;
     private bool mayCallSystem;
@@ -45,38 +48,48 @@ internal sealed class FileKinds
     {
         if (OperatingSystem.IsLinux() &&
             NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), entryPoint, out var address))
-            library = Marshal.GetDelegateForFunctionPointer<StatusCall>(address);
+            library = Marshal.GetDelegateForFunctionPointer<Unix.StatusCall>(address);
         (this.systemCall, mayCallLibrary, mayCallSystem) = (systemCall, library is not null, systemCall is not null);
     }
 
-    // The one status call whose record has the same layout on every processor.
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl, SetLastError = true)]
-    private delegate int StatusCall(
-        int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mask, [Out] byte[] status);
+    public FileKind Of(string path, bool followLinks) =>
+        Ask(WorkingFolder, path, followLinks ? 0 : NoFollow)?.Kind ?? ByRuntime(path, followLinks);
 
-    public FileKind Of(string path, bool followLinks)
+    /// <summary>What stands at a name in a folder that is held open; a link is told as a link.</summary>
+    public FileStatus At(SafeHandle folder, string name) => Ask(Number(folder), name, NoFollow) ??
+        new(ByRuntime(Path.Combine(Unix.PathThrough(folder), name), followLinks: false));
+
+    /// <summary>What the handle is open on.</summary>
+    public FileStatus Of(SafeHandle file) => Ask(Number(file), "", OfTheHandle) ?? new(BySeeking(file));
+
+    private static int Number(SafeHandle handle) => (int)handle.DangerousGetHandle();
+
+    // Null where no call can be made.
+    private FileStatus? Ask(int folder, string path, int flags)
     {
-        var (flags, status) = (followLinks ? 0 : NoFollow, new byte[256]);
+        if (OperatingSystem.IsMacOS())
+            return AskApple(folder, path, flags);
+        var status = new byte[256];
         if (mayCallLibrary)
         {
-            if (Answer(library!(WorkingFolder, path, flags, KindOnly, status), status) is { } told)
+            if (Answer(library!(folder, path, flags, Asked, status), status) is { } told)
                 return told;
             mayCallLibrary = false;
         }
         if (mayCallSystem)
         {
-            if (CallSystem(path, flags, status) is { } told)
+            if (CallSystem(folder, path, flags, status) is { } told)
                 return told;
             mayCallSystem = false;
         }
-        return ByRuntime(path, followLinks);
+        return null;
     }
 
-    private FileKind? CallSystem(string path, int flags, byte[] status)
+    private FileStatus? CallSystem(int folder, string path, int flags, byte[] status)
     {
         try
         {
-            return Answer(SystemCall(systemCall!.Value, WorkingFolder, path, flags, KindOnly, status), status);
+            return Answer(Unix.SystemCall(systemCall!.Value, folder, path, flags, Asked, status), status);
         }
         catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
         {
@@ -85,20 +98,49 @@ internal sealed class FileKinds
     }
 
     // Null where the call cannot be made at all, which then holds for every later call.
-    private static FileKind? Answer(nint result, byte[] status)
+    private static FileStatus? Answer(nint result, byte[] status)
     {
-        // The record begins with the mask of what it tells, and holds the mode at byte 28.
+        // The record begins with the mask of what it tells, and holds the links at byte 16, the mode at 28 and the
+        // size at 40.
         if (result == 0)
         {
-            var isTold = (BitConverter.ToInt32(status, 0) & KindOnly) != 0;
-            return isTold ? KindOf(BitConverter.ToUInt16(status, 28)) : FileKind.Unknown;
+            var told = BitConverter.ToInt32(status, 0);
+            var kind = (told & KindOnly) != 0 ? KindOf(BitConverter.ToUInt16(status, 28)) : FileKind.Unknown;
+            var links = (told & LinksOnly) != 0 ? BitConverter.ToUInt32(status, 16) : 1;
+            var size = (told & SizeOnly) != 0 && kind == FileKind.Plain ? BitConverter.ToInt64(status, 40) : (long?)null;
+            return new(kind, links, size);
         }
-        return Marshal.GetLastPInvokeError() switch
+        return Unix.LastError switch
         {
-            NoEntry or NotAFolder => FileKind.Missing,
-            NoSuchCall or NotPermitted => null,
-            _ => FileKind.Unknown,
+            Unix.NoEntry or Unix.NotAFolder => new(FileKind.Missing),
+            Unix.NotPermitted => null,
+            var error when error == Unix.NoSuchCall => null,
+            _ => new(FileKind.Unknown),
         };
+    }
+
+    private static FileStatus? AskApple(int folder, string path, int flags)
+    {
+        var status = new byte[144];
+        try
+        {
+            var result = (flags & OfTheHandle) != 0
+                ? Unix.StatusOnApple(folder, status)
+                : Unix.StatusAtOnApple(
+                    folder == WorkingFolder ? AppleWorkingFolder : folder, path, status,
+                    (flags & NoFollow) != 0 ? AppleNoFollow : 0);
+            if (result != 0)
+                return new(Unix.LastError is Unix.NoEntry or Unix.NotAFolder ? FileKind.Missing : FileKind.Unknown);
+
+            // The mode is at byte 4, the links at 6 and the size at 96.
+            var kind = KindOf(BitConverter.ToUInt16(status, 4));
+            var size = kind == FileKind.Plain ? BitConverter.ToInt64(status, 96) : (long?)null;
+            return new(kind, BitConverter.ToUInt16(status, 6), size);
+        }
+        catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return null;
+        }
     }
 
     private static FileKind KindOf(int mode) => (mode & 0xF000) switch
@@ -132,16 +174,12 @@ internal sealed class FileKinds
     // What no status call told: a FIFO, opened without waiting for its other end, is one that cannot seek.
     private static FileKind ByOpening(string path)
     {
-        if (OpenWithoutWaiting is not { } flags)
+        if (OperatingSystem.IsWindows())
             return FileKind.Unknown;
         try
         {
-            var descriptor = Open(path, flags);
-            if (descriptor < 0)
-                return FileKind.Unknown;
-            var cannotSeek = Seek(descriptor, 0, FromHere) < 0 && Marshal.GetLastPInvokeError() == NotSeekable;
-            Close(descriptor);
-            return cannotSeek ? FileKind.Pipe : FileKind.Unknown;
+            using var file = new SafeFileHandle(Unix.Open(path, Unix.ReadOnly | Unix.NoWait | Unix.NotInherited), true);
+            return file.IsInvalid ? FileKind.Unknown : BySeeking(file);
         }
         catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
         {
@@ -149,21 +187,6 @@ internal sealed class FileKinds
         }
     }
 
-    // O_RDONLY | O_NONBLOCK | O_CLOEXEC, by system.
-    private static int? OpenWithoutWaiting => OperatingSystem.IsLinux() ? 0x800 | 0x8_0000
-        : OperatingSystem.IsMacOS() ? 0x4 | 0x100_0000
-        : null;
-
-    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-    private static extern int Open(string path, int flags);
-
-    [DllImport("libc", EntryPoint = "lseek", SetLastError = true)]
-    private static extern nint Seek(int descriptor, nint offset, int whence);
-
-    [DllImport("libc", EntryPoint = "close")]
-    private static extern int Close(int descriptor);
-
-    [DllImport("libc", EntryPoint = "syscall", SetLastError = true)]
-    private static extern nint SystemCall(
-        nint number, nint folder, string path, nint flags, nint mask, [Out] byte[] status);
+    private static FileKind BySeeking(SafeHandle file) =>
+        Unix.Seek(file, 0, FromHere) < 0 && Unix.LastError == Unix.NotSeekable ? FileKind.Pipe : FileKind.Unknown;
 }

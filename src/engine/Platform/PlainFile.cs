@@ -1,10 +1,6 @@
 namespace Dustroad.Engine.Platform;
 
-/// <summary>
-/// Reads and creates files of the data folder without going through what else may stand there: a link is never
-/// followed into a write, and a FIFO or a device is never read. Whatever stands at a name that the game creates is
-/// removed first, an empty folder included.
-/// </summary>
+/// <summary>Reads and finishes plain files, never reading what else may stand at a path: a FIFO or a device.</summary>
 public static class PlainFile
 {
     /// <summary>What stands at the path; a link is told as a link, not followed.</summary>
@@ -22,74 +18,46 @@ public static class PlainFile
         return File.OpenRead(path);
     }
 
-    public static byte[] ReadAll(string path)
+    /// <summary>
+    /// Reads the rest of the file, counting as it reads, since a length that the system reports may be wrong, as a
+    /// device's 0 is.
+    /// </summary>
+    /// <exception cref="InvalidDataException">It holds more than the largest.</exception>
+    public static byte[] ReadAtMost(Stream file, int largest)
     {
-        using var file = OpenRead(path);
         var body = new MemoryStream();
-        file.CopyTo(body);
+        var buffer = new byte[Math.Min(largest + 1, 1 << 16)];
+        for (int read; (read = file.Read(buffer)) > 0;)
+        {
+            if (body.Length + read > largest)
+                throw TooLarge(largest);
+            body.Write(buffer, 0, read);
+        }
         return body.ToArray();
     }
 
-    /// <summary>Whether the path names a FIFO, or a link to one, whose opening waits for the other end.</summary>
-    public static bool IsPipe(string path) => FileKinds.OfThisSystem.Of(path, followLinks: true) == FileKind.Pipe;
-
-    /// <summary>Creates a new file in place of whatever stood at its path.</summary>
-    public static FileStream Create(
-        string path, FileOptions options = FileOptions.None, FileShare share = FileShare.None)
-    {
-        Remove(path, KindOf(path));
-        return new(path, new FileStreamOptions
-        {
-            Mode = FileMode.CreateNew,
-            Access = FileAccess.Write,
-            Share = share,
-            Options = options,
-        });
-    }
-
-    /// <summary>Creates a folder in place of whatever stood at its path, unless that is a folder.</summary>
-    public static void CreateFolder(string path)
-    {
-        var kind = KindOf(path);
-        if (kind != FileKind.Folder)
-            Remove(path, kind);
-        Directory.CreateDirectory(path);
-    }
-
-    /// <summary>Renames in one step over whatever has the new name, once an empty folder there is removed.</summary>
-    public static void Move(string from, string to)
-    {
-        if (KindOf(to) == FileKind.Folder)
-            Remove(to, FileKind.Folder);
-        File.Move(from, to, overwrite: true);
-    }
+    public static InvalidDataException TooLarge(int largest) => new($"It is larger than {largest} bytes.");
 
     /// <summary>
-    /// Removes what stands at the path unless it is a plain file, for a file that something else opens to append or
-    /// to write over, which would follow a link and wait on a FIFO.
+    /// Writes what the file holds to the disk and closes it, failing if either fails, where .NET's own flush does not
+    /// tell a failure of the disk.
     /// </summary>
-    public static void KeepOnlyPlain(string path)
+    /// <param name="path">The file's path, to tell a failure by.</param>
+    public static void Finish(FileStream file, string path)
     {
-        var kind = KindOf(path);
-        if (kind is not (FileKind.Plain or FileKind.Missing or FileKind.Unknown))
-            Remove(path, kind);
-    }
-
-    /// <exception cref="IOException">It is a folder that cannot be removed, such as one that is not empty.</exception>
-    private static void Remove(string path, FileKind kind)
-    {
-        if (kind != FileKind.Folder)
+        file.Flush();
+        if (OperatingSystem.IsWindows())
         {
-            File.Delete(path);
+            file.Flush(flushToDisk: true);
+            file.Dispose();
             return;
         }
-        try
-        {
-            Directory.Delete(path);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            throw new IOException($"{path} is a folder that cannot be removed: {exception.Message}", exception);
-        }
+        var handle = file.SafeFileHandle;
+        if (Unix.FlushToDisk(handle) != 0)
+            throw Unix.Failure(path);
+        var descriptor = (int)handle.DangerousGetHandle();
+        handle.SetHandleAsInvalid();
+        if (Unix.Close(descriptor) != 0)
+            throw Unix.Failure(path);
     }
 }

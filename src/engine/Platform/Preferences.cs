@@ -11,14 +11,22 @@ public sealed class Preferences
     // Far more than the few values of a game, and far less than what would stall its start.
     private const int Largest = 1 << 20;
 
+    private const string Name = "preferences.json";
+    private const string Staging = Name + ".new";
+
+    private readonly HeldFolder folder;
     private readonly string path;
     private readonly JsonObject values;
     private Task writing = Task.CompletedTask;
     private bool mayWrite = true;
 
-    public Preferences(string path)
+    // Set while the writes fail, which are told once until one works; the values are written again at the end.
+    private byte[]? unwritten;
+
+    /// <summary>Reads the preferences of the folder.</summary>
+    public Preferences(HeldFolder folder)
     {
-        this.path = path;
+        (this.folder, path) = (folder, folder.PathOf(Name));
         values = Read();
     }
 
@@ -36,8 +44,13 @@ public sealed class Preferences
 
     public void SetFloat(string key, float value) => Set(key, FormattableString.Invariant($"{value:R}"));
 
-    /// <summary>Waits until every change is on the disk.</summary>
-    public void Flush() => writing.Wait();
+    /// <summary>Waits until every change is on the disk, or has failed to be written once more.</summary>
+    public void Flush()
+    {
+        writing.Wait();
+        if (unwritten is { } body)
+            Write(body);
+    }
 
     private string CannotBeRead => $"The preferences in {path} cannot be read, so the defaults apply";
 
@@ -67,15 +80,22 @@ public sealed class Preferences
     // that could not be read may be sound, so it stays, and nothing is written over it.
     private JsonObject Read()
     {
-        if (!File.Exists(path))
-            return [];
         string text;
         try
         {
-            using var file = PlainFile.OpenRead(path);
-            if (file.Length > Largest)
-                return SetAside($"It is larger than {Largest} bytes.");
-            text = new StreamReader(file).ReadToEnd();
+            text = new StreamReader(new MemoryStream(folder.Read(Name, Largest))).ReadToEnd();
+        }
+        catch (FileNotFoundException)
+        {
+            return [];
+        }
+        catch (IOException) when (folder.KindOf(Name) == FileKind.Folder)
+        {
+            return [];
+        }
+        catch (InvalidDataException exception)
+        {
+            return SetAside(exception.Message);
         }
         catch (Exception exception)
         {
@@ -99,7 +119,7 @@ public sealed class Preferences
         var aside = path + ".unreadable";
         try
         {
-            PlainFile.Move(path, aside);
+            folder.Move(Name, Name + ".unreadable");
             Log.Warning($"{CannotBeRead}, and the file is kept as {aside}: {reason}");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -115,16 +135,19 @@ public sealed class Preferences
     {
         try
         {
-            using (var file = PlainFile.Create(path + ".new"))
+            using (var file = folder.Create(Staging))
             {
                 file.Write(body);
-                file.Flush(flushToDisk: true);
+                PlainFile.Finish(file, folder.PathOf(Staging));
             }
-            PlainFile.Move(path + ".new", path);
+            folder.Move(Staging, Name);
+            unwritten = null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The preferences cannot be written to {path}: {exception.Message}");
+            if (unwritten is null)
+                Log.Error($"The preferences cannot be written to {path}: {exception.Message}");
+            unwritten = body;
         }
     }
 }

@@ -44,7 +44,7 @@ internal sealed class FolderReader(StorageLocalConfig config, IFileSystem files)
     {
         try
         {
-            return files.List(folder);
+            return files.List();
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

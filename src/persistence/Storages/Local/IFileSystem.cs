@@ -5,11 +5,12 @@ namespace Game.Saves;
 /// <summary>The file operations that saving is made of, each of which may fail.</summary>
 internal interface IFileSystem
 {
-    string[] List(string folder);
+    /// <summary>The paths of the files in the data folder.</summary>
+    string[] List();
 
     bool Exists(string path);
 
-    /// <summary>Reads only a plain file, or a link to one.</summary>
+    /// <summary>Reads only a plain file that has no other name.</summary>
     /// <exception cref="InvalidDataException">The file is larger than the largest that is read.</exception>
     byte[] Read(string path, int largest);
 
@@ -23,28 +24,23 @@ internal interface IFileSystem
     void Move(string from, string to);
 }
 
-internal sealed class Disk : IFileSystem
+/// <summary>The files of the data folder, each reached by its name in the folder that the game holds.</summary>
+internal sealed class Disk(HeldFolder folder) : IFileSystem
 {
-    public string[] List(string folder) => Directory.GetFiles(Directory.CreateDirectory(folder).FullName);
+    public string[] List() => [.. folder.List().Select(folder.PathOf)];
 
-    public bool Exists(string path) => File.Exists(path);
+    public bool Exists(string path) => folder.KindOf(NameOf(path)) is not (FileKind.Missing or FileKind.Folder);
 
-    public byte[] Read(string path, int largest)
-    {
-        using var file = PlainFile.OpenRead(path);
-        if (file.Length > largest)
-            throw new InvalidDataException($"It is larger than {largest} bytes.");
-        var body = new byte[file.Length];
-        file.ReadExactly(body);
-        return body;
-    }
+    public byte[] Read(string path, int largest) => folder.Read(NameOf(path), largest);
 
     public void Write(string path, byte[] body)
     {
-        using var file = PlainFile.Create(path);
+        using var file = folder.Create(NameOf(path));
         file.Write(body);
-        file.Flush(flushToDisk: true);
+        PlainFile.Finish(file, path);
     }
 
-    public void Move(string from, string to) => PlainFile.Move(from, to);
+    public void Move(string from, string to) => folder.Move(NameOf(from), NameOf(to));
+
+    private static string NameOf(string path) => Path.GetFileName(path);
 }

@@ -17,7 +17,10 @@ public sealed class StorageLocal : Storage<StorageLocalConfig>, IDisposable
     // The current pass; the list is reused by the next.
     private readonly List<(State State, Task<bool> Writing)> pass = [];
 
-    public StorageLocal(StorageLocalConfig config) : this(config, Runtime.Current.DataFolder, new Disk()) { }
+    public StorageLocal(StorageLocalConfig config)
+        : this(config, Runtime.Current.Folder.Path, new Disk(Runtime.Current.Folder))
+    {
+    }
 
     internal StorageLocal(StorageLocalConfig config, string folder, IFileSystem files) : base(config) =>
         (this.folder, this.files, loaded) = (Path.GetFullPath(folder), files, new(config, files));
