@@ -12,23 +12,18 @@ namespace Dustroad.Bench.Windowed;
 internal sealed class BattleRun(GameWindow game)
 {
     private const float FrameTime = 1f / 60;
+    private const int HeldFrames = 30;
 
     private readonly Runtime runtime = game.Host.Runtime;
 
     /// <param name="isWholeBattle">False to stop at the first battle frame.</param>
-    public static Readings Measure(string dataFolder, bool isWholeBattle)
-    {
-        using var folder = HeldFolder.Open(dataFolder);
-        StartupProfile.Begin(folder);
-        GameComposition.Register();
-        using var log = new LogOutput(folder);
-        using var game = GameWindow.Open(
-            new(dataFolder, GameComposition.DefaultContent, IsOffline: true, CheckContent: false), folder, default)!;
-        game.Window.IgnoreVerticalSync();
-        var run = new BattleRun(game);
-        var start = run.Start();
-        return isWholeBattle ? run.Play(start) : new(start, 0, 0);
-    }
+    public static Readings Measure(string dataFolder, bool isWholeBattle) => Measure(
+        dataFolder, GameComposition.DefaultContent,
+        isWholeBattle ? static (run, start) => run.Play(start) : static (_, start) => new(start, 0, 0));
+
+    /// <summary>Draws some frames of the battle on the given content, and tells their median.</summary>
+    public static Readings MeasureBegun(string dataFolder, string content) =>
+        Measure(dataFolder, content, static (run, start) => run.Hold(start));
 
     // The field is empty for a frame between two waves.
     private static Frame[] BusiestWave(List<Frame> frames)
@@ -46,6 +41,25 @@ internal sealed class BattleRun(GameWindow game)
         while (runtime.Scenes.Find<PlaygroundController>() is not { HasStarted: true })
             DrawFrame(enemies: 0);
         return Readings.SinceProcessStart();
+    }
+
+    private static Readings Measure(string dataFolder, string content, Func<BattleRun, double, Readings> measure)
+    {
+        using var folder = HeldFolder.Open(dataFolder);
+        StartupProfile.Begin(folder);
+        GameComposition.Register();
+        using var log = new LogOutput(folder);
+        using var game = GameWindow.Open(
+            new(dataFolder, content, IsOffline: true, CheckContent: false), folder, default)!;
+        game.Window.IgnoreVerticalSync();
+        var run = new BattleRun(game);
+        return measure(run, run.Start());
+    }
+
+    private Readings Hold(double start)
+    {
+        double[] sorted = [.. Enumerable.Range(0, HeldFrames).Select(_ => DrawFrame(enemies: 0).Total).Order()];
+        return new(start, sorted.Average(), Readings.ResidentMegabytes()) { MedianFrame = sorted[HeldFrames / 2] };
     }
 
     private Readings Play(double start)

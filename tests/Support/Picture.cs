@@ -34,6 +34,10 @@ public sealed class Picture : IDisposable
     /// <summary>The six digits RRGGBB of a pixel.</summary>
     public string At(float x, float y) => bitmap.GetPixel((int)x, (int)y).ToString()[3..].ToUpperInvariant();
 
+    /// <summary>How many pixels differ from those of a picture of the same size.</summary>
+    public int PixelsUnlike(Picture other) =>
+        bitmap.Pixels.Zip(other.bitmap.Pixels).Count(pair => pair.First != pair.Second);
+
     public void Save(string path)
     {
         using var file = File.Create(path);

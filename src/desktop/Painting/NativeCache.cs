@@ -21,10 +21,6 @@ internal sealed class NativeCache<TKey, TValue>(Func<TKey, TValue> create) : IDi
         }
     }
 
-    /// <summary>Looks a text up without making a string of it.</summary>
-    public bool TryGet(ReadOnlySpan<char> key, out TValue? value) =>
-        items.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(key, out value);
-
     public void Dispose()
     {
         foreach (var value in items.Values)

@@ -1,3 +1,4 @@
+using System.Text;
 using Dustroad.Engine.Assets;
 using Dustroad.Engine.Documents;
 
@@ -147,6 +148,31 @@ public sealed class ReadingTests
         var fault = Faults("Assets/A.screen", text).SingleOrDefault(fault => fault.Contains("elements"));
 
         Assert.Equal(error is null ? null : $"Assets/{error}{TooMany}", fault);
+    }
+
+    // Written out, its entities make 900,000 elements. Counted as they are read, they are refused before a tree of
+    // them is built, for less than a screen within the bound costs to read.
+    [Fact]
+    public void AnEntityBombIsRefusedBeforeItsTreeIsBuilt()
+    {
+        var (entities, unit) = (new StringBuilder("<!DOCTYPE Screen ["), "<Element/>");
+        foreach (var name in "abcde")
+        {
+            entities.Append($"<!ENTITY {name} '{string.Concat(Enumerable.Repeat(unit, 10))}'>");
+            unit = $"&{name};";
+        }
+        var bomb = $"{entities}]><Screen>{string.Concat(Enumerable.Repeat(unit, 9))}</Screen>";
+        var bounded = $"<Screen>{string.Concat(Enumerable.Repeat("<Element/>", 9_999))}</Screen>";
+
+        Assert.InRange(Allocated(bomb, out var faults), 0, Allocated(bounded, out _));
+        Assert.Contains(faults, fault => fault.EndsWith(TooMany, StringComparison.Ordinal));
+
+        static long Allocated(string text, out List<string> faults)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            faults = [.. Faults("Assets/A.screen", text)];
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
     }
 
     // The elements that a file's includes hold are counted before a tree is built.
