@@ -88,6 +88,10 @@ internal static class Unix
     [DllImport(Library, EntryPoint = "close", SetLastError = true)]
     public static extern int Close(int descriptor);
 
+    /// <summary>Makes the second descriptor lead where the handle does, in place of where it led.</summary>
+    [DllImport(Library, EntryPoint = "dup2", SetLastError = true)]
+    public static extern int Duplicate(SafeHandle file, nint descriptor);
+
     [DllImport(Library, EntryPoint = "fsync", SetLastError = true)]
     public static extern int FlushToDisk(SafeHandle file);
 
