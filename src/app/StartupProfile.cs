@@ -8,47 +8,48 @@ namespace Dustroad.App;
 /// compiler takes half of the time to the first battle frame.
 /// </summary>
 /// <remarks>
-/// The runtime reads and writes the profile by its path, following a link and waiting on a FIFO alike. So it is given
-/// the path through the cache folder's handle, and whatever stands at the profile's name and is not a file of the game's
-/// own is removed before it reads, and anything at all before it writes.
+/// The runtime reads and writes the profile by a path, following a link and waiting on a FIFO alike. So it is given
+/// the path of a <see cref="HeldFile"/>, which holds a file of the game's own when it reads, and a new one when it writes.
 /// </remarks>
 internal static class StartupProfile
 {
     private const string FileName = "startup.profile";
 
-    // The cache folder, held to the end of the process, as the runtime keeps the path through it that it was first given.
-    private static HeldFolder? cache;
-    private static HeldFolder? recording;
+    // Held to the end of the process, as the runtime keeps the path that it was first given.
+    private static HeldFile? profile;
+    private static HeldFile? recording;
 
     public static void Begin(HeldFolder dataFolder)
     {
         try
         {
-            cache ??= dataFolder.OpenFolder("cache");
-            cache.TellKeptAside();
-            if (!cache.IsOwnPlainFile(FileName))
-                cache.Remove(FileName);
+            if (profile is null)
+            {
+                var cache = dataFolder.OpenFolder("cache");
+                cache.TellKeptAside();
+                profile = HeldFile.Open(cache, FileName);
+            }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             return;
         }
-        ProfileOptimization.SetProfileRoot(cache.Reaching);
-        ProfileOptimization.StartProfile(FileName);
-        recording = cache;
+        ProfileOptimization.SetProfileRoot(Path.GetDirectoryName(profile.Path)!);
+        ProfileOptimization.StartProfile(Path.GetFileName(profile.Path));
+        recording = profile;
     }
 
     /// <summary>
-    /// Writes the profile now, once whatever was put at its name while the game ran is removed, rather than leaving the
+    /// Writes the profile now, in place of whatever was put at its name while the game ran, rather than leaving the
     /// runtime to write it at the process's exit. Only the first call, from whichever thread, writes.
     /// </summary>
     public static void End()
     {
-        if (Interlocked.Exchange(ref recording, null) is not { } folder)
+        if (Interlocked.Exchange(ref recording, null) is not { } held)
             return;
         try
         {
-            folder.Remove(FileName);
+            held.Renew();
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

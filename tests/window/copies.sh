@@ -126,13 +126,23 @@ if nobody_may_run; then
   kill -TERM "$game"
   expect_exit
 
-  # One that cannot even be read takes no lock: the game plays without one, and says so once.
+  # One that cannot even be read takes no lock: the game plays without one, and says so once. It is held all the same,
+  # so once it is moved aside and made anew, the game writes into none but its own.
   chmod 300 "$data"
   start_game
   wait_for 60 "the start without a lock" logged 'session_no=4'
   [ "$(grep -c "cannot be locked" "$log")" = 1 ] || fail "the log did not say once that there is no lock"
+  mv "$data" "$data.old"
+  mkdir "$data"
+  chown nobody:nogroup "$data"
+  touch "$scratch/quitting"
   kill -TERM "$game"
   expect_exit
+  [ -z "$(ls -A "$data")" ] || fail "the copy on a folder that cannot be read wrote into the new one once it was moved"
+  [ "$data.old/cache/startup.profile" -nt "$scratch/quitting" ] ||
+    fail "the copy on a folder that cannot be read did not write its profile once it was moved"
+  rmdir "$data"
+  mv "$data.old" "$data"
   [ ! -e "$lock" ] || fail "a lock file was made"
 else
   echo "Skipped the lock files that cannot be opened: no setpriv, or nobody may not run $program"

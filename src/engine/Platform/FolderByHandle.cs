@@ -11,10 +11,13 @@ internal sealed class FolderByHandle : HeldFolder
 
     private readonly SafeFileHandle handle;
 
-    private FolderByHandle(string path, SafeFileHandle handle)
+    // Why no lock can be had on a folder that is held only to name what is in it.
+    private readonly string? whyNoLock;
+
+    private FolderByHandle(string path, SafeFileHandle handle, string? whyNoLock = null)
         : base(path)
     {
-        this.handle = handle;
+        (this.handle, this.whyNoLock) = (handle, whyNoLock);
         var through = Unix.PathThrough(handle);
         Reaching = OperatingSystem.IsLinux() && Directory.Exists(through) ? through : path;
     }
@@ -29,9 +32,17 @@ internal sealed class FolderByHandle : HeldFolder
         try
         {
             var descriptor = Unix.Open(path, Unix.ReadOnly | Unix.OnlyAFolder | Unix.NotInherited);
-            return descriptor >= 0
-                ? new FolderByHandle(path, new(descriptor, ownsHandle: true))
-                : new FolderByPath(path) { WhyNotHeld = Unix.Reason(Unix.LastError) };
+            if (descriptor >= 0)
+                return new FolderByHandle(path, new(descriptor, ownsHandle: true));
+            var error = Unix.LastError;
+            if (error == Unix.Denied && OperatingSystem.IsLinux())
+            {
+                // A folder that may be written but not listed is held all the same, though it cannot be locked.
+                descriptor = Unix.Open(path, Unix.OnlyToNameIn | Unix.OnlyAFolder | Unix.NotInherited);
+                if (descriptor >= 0)
+                    return new FolderByHandle(path, new(descriptor, ownsHandle: true), Unix.Reason(error));
+            }
+            return new FolderByPath(path) { WhyNotHeld = Unix.Reason(error) };
         }
         catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
         {
@@ -43,9 +54,18 @@ internal sealed class FolderByHandle : HeldFolder
 
     public override bool IsOwnPlainFile(string name) => FileKinds.OfThisSystem.At(handle, name).IsOwnPlainFile;
 
-    public override string[] List(bool withFolders = false) =>
-        [.. (withFolders ? Directory.GetFileSystemEntries(Reaching) : Directory.GetFiles(Reaching))
-            .Select(System.IO.Path.GetFileName).OfType<string>()];
+    public override string[] List(bool withFolders = false)
+    {
+        try
+        {
+            return [.. (withFolders ? Directory.GetFileSystemEntries(Reaching) : Directory.GetFiles(Reaching))
+                .Select(System.IO.Path.GetFileName).OfType<string>()];
+        }
+        catch (UnauthorizedAccessException)
+        {
+            throw Unix.Failure(Unix.Denied, Path);
+        }
+    }
 
     public override byte[] Read(string name, int largest)
     {
@@ -125,6 +145,8 @@ internal sealed class FolderByHandle : HeldFolder
 
     public override bool TryLock()
     {
+        if (whyNoLock is not null)
+            throw new IOException(whyNoLock);
         if (Unix.Lock(handle, Exclusive | NoWait) == 0)
             return true;
         var error = Unix.LastError;

@@ -15,8 +15,7 @@ internal static class Unix
     public const int NotAFolder = 20;
     public const int IsAFolder = 21;
     public const int NotSeekable = 29;
-
-    private const int Denied = 13;
+    public const int Denied = 13;
 
     private const string Library = "libc";
 
@@ -40,6 +39,9 @@ internal static class Unix
     public static int OnlyAFolder => IsMac ? 0x10_0000 : HasArmFlags ? 0x4000 : 0x1_0000;
 
     public static int NoFollow => IsMac ? 0x100 : HasArmFlags ? 0x8000 : 0x2_0000;
+
+    /// <summary>Linux's open of a folder that may be searched and written but not read, only to be named relative to.</summary>
+    public const int OnlyToNameIn = 0x20_0000;
 
     /// <summary>
     /// Not passed on to a process that the game starts, such as a browser, which would hold the data folder's lock or
@@ -85,6 +87,10 @@ internal static class Unix
 
     [DllImport(Library, EntryPoint = "close", SetLastError = true)]
     public static extern int Close(int descriptor);
+
+    /// <summary>Makes the second descriptor lead where the handle does, in place of where it led.</summary>
+    [DllImport(Library, EntryPoint = "dup2", SetLastError = true)]
+    public static extern int Duplicate(SafeHandle file, nint descriptor);
 
     [DllImport(Library, EntryPoint = "fsync", SetLastError = true)]
     public static extern int FlushToDisk(SafeHandle file);
