@@ -28,6 +28,7 @@ public sealed class ContentErrorTests
     [InlineData("components: [!ParticleSystem {speed: nan}]", "1:38: expected a finite number")]
     [InlineData("components: [!ParticleSystem {capacity: 1000000}]", "1:41: 'capacity' may be at most 100000")]
     [InlineData("components: [!ParticleSystem {bursts: [[0, [1, 1e9]]]}]", "1:44: 'count' may be at most 10000")]
+    [InlineData("components: [!Camera {near: 2, far: -1}]", "1:14: 'far' must be beyond 'near'")]
     [InlineData("components: [!Animator {speed: 1e9}]", "1:32: 'speed' may be at most 1000")]
     [InlineData("components: [!Pane {}, !TextWidget {size: 1e6}]", "1:43: 'size' may be at most 10000")]
     [InlineData(
