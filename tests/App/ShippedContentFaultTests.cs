@@ -36,6 +36,13 @@ public sealed class ShippedContentFaultTests
         "Assets/Settings/SettingsUI.prefab", "parent: SceneScope", "parent: AudioManager",
         "Assets/Settings/SettingsUI.prefab:3:5: Settings finds no AudioManager to be its parent scope.")]
     [InlineData(
+        "Assets/App/SceneServices.prefab", "    injectableComponents: [Performance:PerformanceAuditor]\n", "",
+        "Assets/App/SceneServices.prefab:9:9: AnalyticalPerformance needs PerformanceAuditor, which no listed asset " +
+        "or component gives")]
+    [InlineData(
+        "Assets/Scenes/Gameplay.scene", "far: 1200", "far: -1",
+        "Assets/Scenes/Gameplay.scene:5:16: 'far' must be beyond 'near'")]
+    [InlineData(
         Saves, AnalyticsEntry, "",
         "Assets/App/AppScope.prefab:17:9: AnalyticsManager needs AnalyticsState, which the persistence configuration " +
         "does not list in stateTypes")]

@@ -68,6 +68,7 @@ public sealed class ScopeServicesRule : IContentRule
             {
                 preview = scope.Preview(above);
                 Errors.AddRange(Unserved(preview).Select(need => new ContentError(scope.Place, need)));
+                Errors.AddRange(Uninjected(scope, preview));
             }
             looking.Remove(scope);
             return previews[scope] = preview;
@@ -103,6 +104,17 @@ public sealed class ScopeServicesRule : IContentRule
                     .MinBy(needs => needs.Length) ?? [];
                 foreach (var need in missing)
                     yield return $"{service.Name} needs {need.Name}, which {Lack(need)}";
+            }
+        }
+
+        private IEnumerable<ContentError> Uninjected(Scope scope, ILifetimeScope preview)
+        {
+            foreach (var behaviour in scope.InjectedObjects.SelectMany(Injection.Reached))
+            {
+                var needs = Injection.NeedsOf(behaviour.GetType()).Distinct()
+                    .Where(need => !preview.IsRegistered(need) && types.ContentMayGive(need));
+                foreach (var need in needs)
+                    yield return new(behaviour.Place, $"{behaviour.GetType().Name} needs {need.Name}, which {Lack(need)}");
             }
         }
 
