@@ -18,6 +18,9 @@ public sealed class ShippedContentFaultTests
         "Assets/Project.asset", "  - Assets/Scenes/Gameplay.scene\n", "",
         "Assets/Project.asset:1:1: the project must list the gameplay scene after the boot scene")]
     [InlineData(
+        "Assets/Project.asset", "rootScope: Assets/App/AppScope.prefab\n", "",
+        "Assets/Project.asset:1:1: the project must name a root scope, which GameScope needs")]
+    [InlineData(
         "Assets/Config/Stats.asset", "pattern: NoAds", "pattern: '^No(Ads$'",
         "Assets/Config/Stats.asset:3:5: Invalid pattern '^No(Ads$' at offset 8. Not enough )'s.")]
     [InlineData(
