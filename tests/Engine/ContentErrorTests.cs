@@ -17,6 +17,10 @@ public sealed class ContentErrorTests
     [InlineData("components: [!Gadget {next: {}}]", "1:29: a Template cannot be written like this")]
     [InlineData("model: [~]", "1:9: expected a value")]
     [InlineData("model: [!Piece {model: ~}]", "1:9: Piece needs a value for 'model'")]
+    [InlineData(
+        "components: [!AudioManager {}]",
+        "1:14: AudioManager needs values for 'audioSourceTemplate', 'mixer', 'allAudioSnapshot', 'onlyMusicSnapshot', " +
+        "'onlySoundSnapshot' and 'muteSnapshot'")]
     [InlineData("model: [!Box {}, !Piece {count: 999, model: [!Box {count: 999}]}]", "1:18: a model may have only")]
     [InlineData("position: [1, 2]", "1:11: expected 3 numbers")]
     [InlineData("scale: 0,5", "1:8: '0,5' is not a Single")]
