@@ -18,6 +18,9 @@ public sealed class ShippedContentFaultTests
         "Assets/Project.asset", "  - Assets/Scenes/Gameplay.scene\n", "",
         "Assets/Project.asset:1:1: the project must list the gameplay scene after the boot scene")]
     [InlineData(
+        "Assets/Project.asset", "rootScope: Assets/App/AppScope.prefab\n", "",
+        "Assets/Project.asset:1:1: the project must name a root scope, which GameScope needs")]
+    [InlineData(
         "Assets/Config/Stats.asset", "pattern: NoAds", "pattern: '^No(Ads$'",
         "Assets/Config/Stats.asset:3:5: Invalid pattern '^No(Ads$' at offset 8. Not enough )'s.")]
     [InlineData(
@@ -35,6 +38,13 @@ public sealed class ShippedContentFaultTests
     [InlineData(
         "Assets/Settings/SettingsUI.prefab", "parent: SceneScope", "parent: AudioManager",
         "Assets/Settings/SettingsUI.prefab:3:5: Settings finds no AudioManager to be its parent scope.")]
+    [InlineData(
+        "Assets/App/SceneServices.prefab", "    injectableComponents: [Performance:PerformanceAuditor]\n", "",
+        "Assets/App/SceneServices.prefab:9:9: AnalyticalPerformance needs PerformanceAuditor, which no listed asset " +
+        "or component gives")]
+    [InlineData(
+        "Assets/Scenes/Gameplay.scene", "far: 1200", "far: -1",
+        "Assets/Scenes/Gameplay.scene:5:16: 'far' must be beyond 'near'")]
     [InlineData(
         Saves, AnalyticsEntry, "",
         "Assets/App/AppScope.prefab:17:9: AnalyticsManager needs AnalyticsState, which the persistence configuration " +

@@ -17,6 +17,10 @@ public sealed class ContentErrorTests
     [InlineData("components: [!Gadget {next: {}}]", "1:29: a Template cannot be written like this")]
     [InlineData("model: [~]", "1:9: expected a value")]
     [InlineData("model: [!Piece {model: ~}]", "1:9: Piece needs a value for 'model'")]
+    [InlineData(
+        "components: [!AudioManager {}]",
+        "1:14: AudioManager needs values for 'audioSourceTemplate', 'mixer', 'allAudioSnapshot', 'onlyMusicSnapshot', " +
+        "'onlySoundSnapshot' and 'muteSnapshot'")]
     [InlineData("model: [!Box {}, !Piece {count: 999, model: [!Box {count: 999}]}]", "1:18: a model may have only")]
     [InlineData("position: [1, 2]", "1:11: expected 3 numbers")]
     [InlineData("scale: 0,5", "1:8: '0,5' is not a Single")]
@@ -28,6 +32,7 @@ public sealed class ContentErrorTests
     [InlineData("components: [!ParticleSystem {speed: nan}]", "1:38: expected a finite number")]
     [InlineData("components: [!ParticleSystem {capacity: 1000000}]", "1:41: 'capacity' may be at most 100000")]
     [InlineData("components: [!ParticleSystem {bursts: [[0, [1, 1e9]]]}]", "1:44: 'count' may be at most 10000")]
+    [InlineData("components: [!Camera {near: 2, far: -1}]", "1:14: 'far' must be beyond 'near'")]
     [InlineData("components: [!Animator {speed: 1e9}]", "1:32: 'speed' may be at most 1000")]
     [InlineData("components: [!Pane {}, !TextWidget {size: 1e6}]", "1:43: 'size' may be at most 10000")]
     [InlineData(

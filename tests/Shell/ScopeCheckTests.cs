@@ -29,6 +29,16 @@ public sealed class ScopeCheckTests
     [InlineData(
         "A: {components: [!Shelf {parent: UIScope}]}\nB: {components: [!UIScope {parent: Shelf}]}",
         "Assets/A.scene:1:18: the scopes above A lead back to it, so none is built")]
+    [InlineData(
+        "Host: {components: [!Shelf {injectableComponents: [P:PerformanceAuditor]}], children: " +
+        "{P: {components: [!PerformanceAuditor {}, !AnalyticalPerformance {}]}}}",
+        "")]
+    [InlineData(
+        "Host: {components: [!Shelf {}], children: {P: {components: [!PerformanceAuditor {}, !AnalyticalPerformance {}]}}}",
+        "Assets/A.scene:1:85: AnalyticalPerformance needs PerformanceAuditor, which no listed asset or component gives")]
+    [InlineData(
+        "Boot: {components: [!GameplayReloader {}]}",
+        "Assets/Root.prefab:1:1: GameplayReloader needs the root scope to offer a Loader")]
     public void TheCheckLooksAtEveryScopeUnderTheOneItWouldFindAboveIt(string scene, string expected)
     {
         var content = new TestContent

@@ -3,7 +3,7 @@ using Dustroad.Engine.Assets;
 namespace Dustroad.Engine.Scenes;
 
 /// <summary>A perspective view along its object's +z axis. The first active camera is the main one.</summary>
-public sealed class Camera : Behaviour
+public sealed class Camera : Behaviour, IAfterRead
 {
     /// <summary>Vertical, in degrees.</summary>
     [Setting, Limit(1, 170)] private readonly float fieldOfView = 28;
@@ -13,6 +13,12 @@ public sealed class Camera : Behaviour
 
     [Setting, Limit(0.01)] private readonly float near = 1;
     [Setting, Limit(1)] private readonly float far = 1000;
+
+    void IAfterRead.AfterRead()
+    {
+        if (far <= near)
+            throw new InvalidOperationException("'far' must be beyond 'near'");
+    }
 
     public Matrix4x4 View => Matrix4x4.CreateLookToLeftHanded(Transform.Position, Transform.Forward, Transform.Up);
 

@@ -42,6 +42,17 @@ public static class Injection
             Array.ConvertAll(method.GetParameters(), parameter => container.Resolve(parameter.ParameterType));
     }
 
+    /// <summary>The behaviours that injecting an object reaches.</summary>
+    internal static IEnumerable<Behaviour> Reached(SceneObject target) => target.Get<Scope>() is not null
+        ? target.Behaviours
+        : target.Behaviours.Concat(target.Children.SelectMany(Reached));
+
+    /// <summary>The services that injecting a behaviour of this class resolves.</summary>
+    internal static IEnumerable<Type> NeedsOf(Type type) => MembersOf(type).SelectMany(member =>
+        member is FieldInfo field
+            ? [field.FieldType]
+            : Array.ConvertAll(((MethodInfo)member).GetParameters(), parameter => parameter.ParameterType));
+
     /// <summary>Creates an instance that is injected before it wakes.</summary>
     public static SceneObject Instantiate(this IComponentContext container, Template template, SceneObject? parent) =>
         container.Resolve<SceneSet>().Instantiate(template, parent, container.Inject);

@@ -26,6 +26,9 @@ public class Scope : Behaviour
     /// <summary>What the scope creates under its object once it is built.</summary>
     protected internal virtual IEnumerable<Template> CreatedTemplates => [];
 
+    /// <summary>The objects that the scope injects once it is built.</summary>
+    protected internal virtual IEnumerable<SceneObject> InjectedObjects => [];
+
     protected virtual void Configure(ContainerBuilder builder) { }
 
     /// <exception cref="InvalidOperationException">None of the named class is among the scopes.</exception>

@@ -3,6 +3,7 @@ using Autofac;
 using Autofac.Core;
 using Autofac.Core.Activators.Reflection;
 using Dustroad.Engine.Assets;
+using Dustroad.Engine.Scenes;
 
 namespace Dustroad.Engine.Scopes;
 
@@ -18,7 +19,10 @@ public sealed class ScopeServicesRule : IContentRule
     {
         var project = library.Get<ProjectSettings>(ProjectSettings.Address);
         if (project.RootScope is not { } template)
-            return [];
+        {
+            return RootServices(library).Take(1).Select(each =>
+                new ContentError(project.Place, $"the project must name a root scope, which {each.By.Name} needs"));
+        }
 
         var builder = new ContainerBuilder();
         EngineServices.Register(builder, Unmade, library.RegisterPlatform);
@@ -28,8 +32,22 @@ public sealed class ScopeServicesRule : IContentRule
         review.Visit(kept);
         foreach (var scene in project.Scenes)
             review.Visit(new(scene, kept, review.Errors));
-        return review.Errors;
+        var root = kept.Root is null ? null : review.Previewed(kept.Root);
+        var lacked = RootServices(library).Where(each => root?.IsRegistered(each.Need) is false);
+        return [
+            .. review.Errors,
+            .. lacked.Select(each => new ContentError(
+                template.Place, $"{each.By.Name} needs the root scope to offer {Declarations.Sought(each.Need)}")),
+        ];
     }
+
+    /// <summary>The first behaviour of content that takes each service from the root scope.</summary>
+    private static IEnumerable<(Type Need, Type By)> RootServices(ContentLibrary library) => library.Assets
+        .OfType<ObjectAsset>().SelectMany(asset => asset.Specimen)
+        .SelectMany(root => root.GetAllBelow<Behaviour>(includeInactive: true))
+        .Select(each => each.GetType()).Distinct()
+        .SelectMany(by => Declarations.Of<RootServiceLookup>(by).Select(lookup => (lookup.Kind, by)))
+        .DistinctBy(each => each.Kind);
 
     private static Runtime Unmade() => throw new InvalidOperationException("The content check makes no service.");
 
@@ -46,6 +64,8 @@ public sealed class ScopeServicesRule : IContentRule
             foreach (var preview in previews.Values.Reverse())
                 preview?.Dispose();
         }
+
+        public ILifetimeScope? Previewed(Scope scope) => previews.GetValueOrDefault(scope);
 
         public void Visit(DescribedScopes scopes)
         {
@@ -68,6 +88,7 @@ public sealed class ScopeServicesRule : IContentRule
             {
                 preview = scope.Preview(above);
                 Errors.AddRange(Unserved(preview).Select(need => new ContentError(scope.Place, need)));
+                Errors.AddRange(Uninjected(scope, preview));
             }
             looking.Remove(scope);
             return previews[scope] = preview;
@@ -103,6 +124,20 @@ public sealed class ScopeServicesRule : IContentRule
                     .MinBy(needs => needs.Length) ?? [];
                 foreach (var need in missing)
                     yield return $"{service.Name} needs {need.Name}, which {Lack(need)}";
+            }
+        }
+
+        private IEnumerable<ContentError> Uninjected(Scope scope, ILifetimeScope preview)
+        {
+            foreach (var behaviour in scope.InjectedObjects.SelectMany(Injection.Reached))
+            {
+                var needs = Injection.NeedsOf(behaviour.GetType()).Distinct()
+                    .Where(need => !preview.IsRegistered(need) && types.ContentMayGive(need));
+                foreach (var need in needs)
+                {
+                    var message = $"{behaviour.GetType().Name} needs {need.Name}, which {Lack(need)}";
+                    yield return new(behaviour.Place, message);
+                }
             }
         }
 

@@ -1,15 +1,17 @@
-using Autofac;
 using Dustroad.Engine.Loop;
 using Dustroad.Engine.Scenes;
+using Dustroad.Engine.Scopes;
 
 namespace Game.Shell;
 
 /// <summary>A restart loads the boot scene again, but the loader runs once: this brings the gameplay back.</summary>
 public sealed class GameplayReloader : Behaviour
 {
+    private static readonly RootService<Loader> RootLoader = new();
+
     protected override void FirstFrame()
     {
-        if (!Runtime.RootScope!.Container!.Resolve<Loader>().IsLoading.Value)
+        if (!RootLoader.In(Runtime).IsLoading.Value)
             ReloadAsync().Launch();
     }
 

@@ -1,6 +1,6 @@
-using Autofac;
 using Dustroad.Engine.Documents;
 using Dustroad.Engine.Scenes;
+using Dustroad.Engine.Scopes;
 using Game.Foundation;
 
 namespace Game.Shell;
@@ -10,6 +10,7 @@ public sealed class LoaderPanel : Behaviour
 {
     private static readonly OptionalElement<ProgressBar> Bar = new("loading");
     private static readonly OptionalElement<Label> Value = new("loading-value");
+    private static readonly RootService<Loader> RootLoader = new();
 
     private Loader? loader;
     private ProgressBar? loadingBar;
@@ -24,7 +25,7 @@ public sealed class LoaderPanel : Behaviour
         loadingBar?.LowValue = 0;
         loadingBar?.HighValue = 1;
         loadingLabel = Value.In(document.Root);
-        loader = Runtime.RootScope!.Container!.Resolve<Loader>();
+        loader = RootLoader.In(Runtime);
         loader.IsLoading.ListenNow(Owner.SetActive);
         loader.Progress.ListenNow(ShowProgress);
     }

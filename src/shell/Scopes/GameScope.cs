@@ -12,6 +12,8 @@ namespace Game.Shell;
 /// <summary>The services that need saved states. It builds only once those are loaded.</summary>
 public sealed class GameScope : ScopeBase
 {
+    private static readonly RootService<Persistence> RootPersistence = new();
+
     protected override void Wake()
     {
         AutoBuild = false;
@@ -37,7 +39,7 @@ public sealed class GameScope : ScopeBase
 
     private async Task BuildWhenLoadedAsync()
     {
-        var snapshot = Runtime.RootScope!.Container!.Resolve<Persistence>().Snapshot;
+        var snapshot = RootPersistence.In(Runtime).Snapshot;
         while (snapshot.Value is null)
             await snapshot.WaitForChange(DestroyToken);
 

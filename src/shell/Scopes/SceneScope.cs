@@ -19,13 +19,22 @@ public sealed class SceneScope : ScopeBase
         base.Configure(builder);
     }
 
+    protected override IEnumerable<SceneObject> InjectedObjects => base.InjectedObjects.Concat(OtherRoots());
+
     protected override void Complete(ILifetimeScope container)
     {
-        foreach (var root in Owner.Scene.Roots.Where(root => root != Owner).ToArray())
+        foreach (var target in OtherRoots().ToArray())
+            container.Inject(target);
+    }
+
+    /// <summary>The scene's other roots, or where one has no behaviour, its children that have one.</summary>
+    private IEnumerable<SceneObject> OtherRoots()
+    {
+        foreach (var root in Owner.Scene.Roots.Where(root => root != Owner))
         {
             SceneObject[] targets = HasBehaviour(root) ? [root] : [.. root.Children.Where(HasBehaviour)];
             foreach (var target in targets.Where(target => target != Owner))
-                container.Inject(target);
+                yield return target;
         }
 
         static bool HasBehaviour(SceneObject candidate) => candidate.Behaviours.Count > 0;

@@ -22,6 +22,8 @@ public abstract class ScopeBase : Scope
 
     public IReadOnlyList<Behaviour> InjectableComponents => injectableComponents;
 
+    protected override IEnumerable<SceneObject> InjectedObjects => Owner.Children;
+
     protected override IEnumerable<Template> CreatedTemplates => [.. subObjectTemplates, .. subScopeTemplates];
 
     protected override void Configure(ContainerBuilder builder)

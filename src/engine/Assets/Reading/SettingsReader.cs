@@ -29,8 +29,12 @@ internal sealed class SettingsReader(ContentLibrary library, ValueReader values)
             library.Attempt(
                 value.Place, () => makers.Add((setting, values.Read(value, setting.Slot, holder), value.Place)));
         }
-        foreach (var missing in Setting.Of(type).Where(each => each.IsRequired).Except(given.Select(p => p.Setting)))
-            library.Report(node.Place, $"{type.Name} needs a value for '{missing.Name}'");
+        var missing = Setting.Of(type).Where(each => each.IsRequired).Except(given.Select(p => p.Setting))
+            .Select(each => $"'{each.Name}'").ToArray();
+        if (missing is [var only])
+            library.Report(node.Place, $"{type.Name} needs a value for {only}");
+        else if (missing is [.. var first, var last])
+            library.Report(node.Place, $"{type.Name} needs values for {string.Join(", ", first)} and {last}");
 
         var (place, isWhole) = (node.Place, library.Findings.Count == known);
         return (target, instance) =>
