@@ -1,4 +1,5 @@
 using Dustroad.Bench;
+using Dustroad.Bench.Growth;
 using Dustroad.Bench.Windowed;
 
 if (args is [var run, var folder])
@@ -7,7 +8,7 @@ if (args is [var run, var folder])
     return 0;
 }
 
-Figure[] figures = [.. SimulationBench.Run(), NotificationBench.Run(), .. WindowBench.Run()];
+Figure[] figures = [.. SimulationBench.Run(), NotificationBench.Run(), .. GrowthBench.Run(), .. WindowBench.Run()];
 
 FigureTable.Print(figures, Console.Out);
 return figures.All(figure => figure.IsMet) ? 0 : 1;

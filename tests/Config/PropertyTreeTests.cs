@@ -71,17 +71,19 @@ public sealed class PropertyTreeTests : IDisposable
     [Fact]
     public void AHugeTableInReverseOrderIsNotReadInQuadraticTime()
     {
-        // 3.6 MB, under half of the largest reply. Sixteen times as many keys take some 30 times as long, and 200
-        // times if each key is put in its place as it comes.
+        // 3.6 MB, under half of the largest reply. Sixteen times as many keys take some 24 times as many
+        // comparisons, and some 250 times if each key is looked for among the others one by one.
         const int Keys = 400_000;
-        var remote = game.Read<PropertyTreeRemote>("!PropertyTreeRemote {tableKeysVertical: true}");
+        var remote = game.Read<PropertyTreeRemote>(
+            "!PropertyTreeRemote {tableKeysVertical: true, allowedProperties: [!CountingParser {}]}");
         IPropertyTree Read(int keys) => remote.ParseTable(
             ",v\n" + string.Join('\n', Enumerable.Range(0, keys).Reverse().Select(key => $"k{key:D7}")), ',');
+        long Comparisons(int keys) => Read(keys).Cast<CountingLeaf>().Sum(leaf => leaf.Reads);
 
+        Assert.InRange(Growth.Of(Comparisons, Keys / 256, Keys / 16), 0, 48);
         var tree = Read(Keys);
         Assert.Equal(Keys, tree.Count);
         Assert.Equal(("k0000000", "k0399999"), (tree[0].Id, tree[^1].Id));
         Assert.Equal(123_456, tree.BinarySearch("K0123456"));
-        Assert.InRange(Growth.Of(keys => Read(keys), Keys / 16, Keys), 0, 96);
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using Game.Config;
 
@@ -24,4 +25,40 @@ public sealed class CellsParser : IPropertyParser
         propertyTree = data.Any(cell => cell != "") ? new PropertyTreeStringsList(id, [.. data]) : null;
         return propertyTree is not null;
     }
+}
+
+/// <summary>Gives every line a leaf that counts how often its identifier is read, as each comparison of it does.</summary>
+public sealed class CountingParser : IPropertyParser
+{
+    public bool TryParse(string id, IEnumerable<string> data, [MaybeNullWhen(false)] out IPropertyTree propertyTree)
+    {
+        propertyTree = new CountingLeaf(id);
+        return true;
+    }
+}
+
+public sealed class CountingLeaf(string id) : IPropertyTree
+{
+    public long Reads { get; private set; }
+
+    public string? Id
+    {
+        get
+        {
+            Reads++;
+            return id;
+        }
+    }
+
+    public int Count => 0;
+
+    public IPropertyTree this[int index] => throw new ArgumentOutOfRangeException(nameof(index));
+
+    public void UpdateParent(IPropertyTree? parent) { }
+
+    public int CompareTo(IPropertyTree? other) => PropertyTreeUtility.Compare(this, other);
+
+    public IEnumerator<IPropertyTree> GetEnumerator() => Enumerable.Empty<IPropertyTree>().GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 }

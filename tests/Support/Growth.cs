@@ -1,27 +1,23 @@
-using System.Diagnostics;
-
 namespace Dustroad.Tests.Support;
 
 /// <summary>
-/// How the time of some work grows with its size: the time of a large size over that of a small one, in one run, so
-/// that the machine's speed and load bear on both alike. Each is the fastest of a few tries, so that a moment in which
-/// the machine is busy elsewhere counts for little, and each starts without the garbage of the last.
+/// How some count of work grows with its size: the count at a large size over that at a small one. A count that grows
+/// linearly gives some 16 for sixteen times the size, and one that grows with the square some 256. The work runs once
+/// before it is counted, so that what it sets up only once counts for neither size.
 /// </summary>
 public static class Growth
 {
-    private const int Tries = 3;
-
-    public static double Of(Action<int> work, int small, int large)
+    public static double Of(Func<int, long> count, int small, int large)
     {
-        work(small);
-        return Fastest(() => work(large)) / Fastest(() => work(small));
+        count(small);
+        return (double)count(large) / count(small);
     }
 
-    private static double Fastest(Action work) => Enumerable.Range(0, Tries).Min(_ =>
+    /// <summary>The bytes that the work allocates on this thread.</summary>
+    public static long Allocations(Action work)
     {
-        GC.Collect();
-        var clock = Stopwatch.StartNew();
+        var before = GC.GetAllocatedBytesForCurrentThread();
         work();
-        return clock.Elapsed.TotalSeconds;
-    });
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
 }

@@ -8,18 +8,18 @@ source "$(dirname "$0")/common.sh"
 # listing: each entry of the data folder, with its kind, its size and the times of its last changes.
 listing() { find "$data" -printf '%p %y %s %T@ %C@\n' | sort; }
 
-# refused WHAT [FOLDER [ENV...]]: a second copy started on the folder, by default the data folder, ends at once with
-# code 75 and says why, while the first copy stands still, so that any change to the folder would be the second's.
+# refused WHAT [FOLDER [ENV...]]: a second copy started on the folder, by default the data folder, ends with code 75
+# and says why, while the first copy stands still, so that any change to the folder would be the second's, and a second
+# that waited for the first to let go would wait until the timeout ends it.
 refused() {
-  local what=$1 folder=${2:-$data} code=0 began=$SECONDS
+  local what=$1 folder=${2:-$data} code=0
   shift 2 || shift
   kill -STOP "$game"
   listing >"$scratch/before"
   timeout 20 env "$@" "${launcher[@]}" "$program" --offline --data-dir "$folder" >"$scratch/second.log" 2>&1 || code=$?
-  local took=$((SECONDS - began))
   listing >"$scratch/after"
   kill -CONT "$game"
-  [ "$code" = 75 ] && [ "$took" -le 5 ] || fail "with $what, the second copy ended with $code after $took s"
+  [ "$code" = 75 ] || fail "with $what, the second copy ended with $code"
   [ "$(cat "$scratch/second.log")" = "Dustroad already runs with the data folder $(realpath -s "$folder")." ] ||
     fail "with $what, the second copy said: $(cat "$scratch/second.log")"
   diff "$scratch/before" "$scratch/after" >&2 || fail "with $what, the second copy changed the data folder"

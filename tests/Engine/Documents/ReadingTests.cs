@@ -232,14 +232,15 @@ public sealed class ReadingTests
     [Fact]
     public void ALargeSheetIsReadInLinearTime()
     {
-        // A fault on every declaration. Sixteen times as many take some 17 times as long, and over 100 times if each
-        // place is found by counting the lines before it.
+        // A fault on every declaration. Sixteen times as many allocate some 16 times as many bytes, and some 190 times
+        // if each place is found in a copy of the text before it.
         static List<string> Read(int declarations) => Faults(
             "Assets/A.css", string.Concat(Enumerable.Repeat("b;", declarations).Prepend("Label {\n")) + "}").ToList();
 
         const int Declarations = 249_990;
+        long Bytes(int declarations) => Growth.Allocations(() => Read(declarations));
+        Assert.InRange(Growth.Of(Bytes, Declarations / 256, Declarations / 16), 0, 48);
         Assert.Equal("Assets/A.css:2:499979: expected 'property: value'", Read(Declarations)[^1]);
-        Assert.InRange(Growth.Of(declarations => Read(declarations), Declarations / 16, Declarations), 0, 48);
     }
 
     [Fact]
