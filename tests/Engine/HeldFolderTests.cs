@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Dustroad.Engine.Platform;
 
 namespace Dustroad.Tests.Engine;
@@ -186,9 +185,6 @@ public sealed class HeldFolderTests : IDisposable
         File.WriteAllText(Precious, "mine");
         switch (what)
         {
-            case "a file":
-                File.WriteAllText(path, "mine too");
-                break;
             case "a file of the largest size" or "a file one byte too large":
                 File.WriteAllText(path, what.EndsWith("large") ? "123456789" : "12345678");
                 break;
@@ -196,24 +192,9 @@ public sealed class HeldFolderTests : IDisposable
                 using (var file = File.Create(path))
                     file.SetLength(3L << 30);
                 break;
-            case "a folder":
-                Directory.CreateDirectory(path);
-                break;
-            case "a link to a file":
-                File.CreateSymbolicLink(path, Precious);
-                break;
-            case "a hard link to a file":
-                using (var linking = Process.Start("ln", [Precious, path]))
-                    linking.WaitForExit();
-                break;
-            case "a link to a folder":
-                File.CreateSymbolicLink(path, Directory.CreateDirectory(temp.PathOf("elsewhere")).FullName);
-                break;
-            case "a link that leads nowhere":
-                File.CreateSymbolicLink(path, temp.PathOf("nowhere"));
-                break;
-            case "a FIFO":
-                fifos.Add(new(path));
+            default:
+                if (Planting.Plant(path, what, Precious, temp.PathOf("elsewhere")) is { } fifo)
+                    fifos.Add(fifo);
                 break;
         }
     }

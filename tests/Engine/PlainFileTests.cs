@@ -60,37 +60,21 @@ public sealed class PlainFileTests : IDisposable
         Assert.StartsWith("Invalid argument", Assert.Throws<IOException>(() => PlainFile.Finish(file, "null")).Message);
     }
 
-    private string Lay(string what, string name = "odd")
+    private string Lay(string what)
     {
-        var path = folder.PathOf(name);
+        var path = folder.PathOf("odd");
         File.WriteAllText(Precious, "mine");
         switch (what)
         {
-            case "a file":
-                File.WriteAllText(path, "");
-                break;
-            case "a folder":
-                Directory.CreateDirectory(path);
-                break;
-            case "a link to a file":
-                File.CreateSymbolicLink(path, Precious);
-                break;
-            case "a link to a folder":
-                File.CreateSymbolicLink(path, folder.Path);
-                break;
-            case "a link that leads nowhere":
-                File.CreateSymbolicLink(path, folder.PathOf("nowhere"));
-                break;
-            case "a FIFO":
-                new Fifo(path).Dispose();
-                break;
             case "a device":
                 return "/dev/null";
             case "nothing, under a file":
                 File.WriteAllText(path, "");
                 return Path.Combine(path, "inside");
+            default:
+                Planting.Plant(path, what, Precious, folder.PathOf("elsewhere"))?.Dispose();
+                return path;
         }
-        return path;
     }
 
     private sealed class Counted(Stream inner) : Stream

@@ -25,6 +25,16 @@ refused() {
   diff "$scratch/before" "$scratch/after" >&2 || fail "with $what, the second copy changed the data folder"
 }
 
+# plays_beside FOLDER WHAT: a copy started on a folder that the first copy does not hold plays, and quits in order.
+plays_beside() {
+  local folder=$1 what=$2 output=$scratch/beside.log
+  env --default-signal=INT "$program" --offline --data-dir "$folder" >"$output" 2>&1 &
+  helpers+=($!)
+  wait_for 60 "$what" grep -q 'session_no=1' "$output"
+  kill -TERM "${helpers[-1]}"
+  wait "${helpers[-1]}" || fail "$what ended with $?"
+}
+
 lock=$data/dustroad.lock
 mkdir -p "$lock"
 start_game
@@ -66,11 +76,7 @@ else
 fi
 
 # A copy on another folder plays beside the first, and quits in order.
-env --default-signal=INT "$program" --offline --data-dir "$scratch/other" >"$scratch/other.log" 2>&1 &
-helpers+=($!)
-wait_for 60 "the copy on another folder" grep -q 'session_no=1' "$scratch/other.log"
-kill -TERM "${helpers[-1]}"
-wait "${helpers[-1]}" || fail "the copy on another folder ended with $?"
+plays_beside "$scratch/other" "the copy on another folder"
 
 [ "$(grep -c 'session_no=' "$data/logs/dustroad.log")" = 1 ] || fail "the log holds another copy's start"
 kill -9 "$game"
@@ -87,11 +93,7 @@ start_game
 wait_for 60 "the copy that is moved" logged 'session_no=1'
 mv "$data" "$data.old"
 mkdir "$data"
-env --default-signal=INT "$program" --offline --data-dir "$data" >"$scratch/new.log" 2>&1 &
-helpers+=($!)
-wait_for 60 "the copy on the new folder" grep -q 'session_no=1' "$scratch/new.log"
-kill -TERM "${helpers[-1]}"
-wait "${helpers[-1]}" || fail "the copy on the new folder ended with $?"
+plays_beside "$data" "the copy on the new folder"
 listing >"$scratch/before"
 touch "$scratch/quitting"
 quit_game
