@@ -25,8 +25,6 @@ public sealed class ContentFolder(string folder) : IContentSource
         try
         {
             using var file = PlainFile.OpenRead(path);
-            if (file.Length > LargestFile)
-                throw TooLarge(new Place(path));
             bytes = PlainFile.ReadAtMost(file, LargestFile);
         }
         catch (InvalidDataException)

@@ -18,11 +18,10 @@ internal sealed class FileKinds
     private const int AppleWorkingFolder = -2;
     private const int AppleNoFollow = 0x20;
 
-    // What is asked: the kind, the number of links, the size.
+    // What is asked: the kind and the number of links.
     private const int KindOnly = 1;
     private const int LinksOnly = 4;
-    private const int SizeOnly = 0x200;
-    private const int Asked = KindOnly | LinksOnly | SizeOnly;
+    private const int Asked = KindOnly | LinksOnly;
 
     private const int FromHere = 1;
 
@@ -100,15 +99,13 @@ internal sealed class FileKinds
     // Null where the call cannot be made at all, which then holds for every later call.
     private static FileStatus? Answer(nint result, byte[] status)
     {
-        // The record begins with the mask of what it tells, and holds the links at byte 16, the mode at 28 and the
-        // size at 40.
+        // The record begins with the mask of what it tells, and holds the links at byte 16 and the mode at 28.
         if (result == 0)
         {
             var told = BitConverter.ToInt32(status, 0);
             var kind = (told & KindOnly) != 0 ? KindOf(BitConverter.ToUInt16(status, 28)) : FileKind.Unknown;
             var links = (told & LinksOnly) != 0 ? BitConverter.ToUInt32(status, 16) : 1;
-            var size = (told & SizeOnly) != 0 && kind == FileKind.Plain ? BitConverter.ToInt64(status, 40) : (long?)null;
-            return new(kind, links, size);
+            return new(kind, links);
         }
         return Unix.LastError switch
         {
@@ -132,10 +129,8 @@ internal sealed class FileKinds
             if (result != 0)
                 return new(Unix.LastError is Unix.NoEntry or Unix.NotAFolder ? FileKind.Missing : FileKind.Unknown);
 
-            // The mode is at byte 4, the links at 6 and the size at 96.
-            var kind = KindOf(BitConverter.ToUInt16(status, 4));
-            var size = kind == FileKind.Plain ? BitConverter.ToInt64(status, 96) : (long?)null;
-            return new(kind, BitConverter.ToUInt16(status, 6), size);
+            // The mode is at byte 4 and the links at 6.
+            return new(KindOf(BitConverter.ToUInt16(status, 4)), BitConverter.ToUInt16(status, 6));
         }
         catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
         {

@@ -75,8 +75,6 @@ internal sealed class FolderByHandle : HeldFolder
             throw new IOException(status.Kind == FileKind.Plain
                 ? $"{PathOf(name)} has {status.Links} names, as hard links give it, and only a file of one is read"
                 : $"{PathOf(name)} is not a plain file");
-        if (status.Size > largest)
-            throw PlainFile.TooLarge(largest);
         using var stream = new FileStream(file, FileAccess.Read, bufferSize: 0);
         return PlainFile.ReadAtMost(stream, largest);
     }

@@ -22,8 +22,6 @@ internal sealed class FolderByPath(string path) : HeldFolder(path)
         if (KindOf(name) is not (FileKind.Plain or FileKind.Missing or FileKind.Unknown))
             throw new IOException($"{path} is not a plain file");
         using var file = File.OpenRead(path);
-        if (file.Length > largest)
-            throw PlainFile.TooLarge(largest);
         return PlainFile.ReadAtMost(file, largest);
     }
 

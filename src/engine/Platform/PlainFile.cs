@@ -19,12 +19,14 @@ public static class PlainFile
     }
 
     /// <summary>
-    /// Reads the rest of the file, counting as it reads, since a length that the system reports may be wrong, as a
-    /// device's 0 is.
+    /// Reads the rest of the file. A file whose length is told is refused at once when it is too large, and every file
+    /// is counted as it is read, since a length that the system tells may be wrong, as a device's 0 is.
     /// </summary>
     /// <exception cref="InvalidDataException">It holds more than the largest.</exception>
     public static byte[] ReadAtMost(Stream file, int largest)
     {
+        if (file.CanSeek && file.Length > largest)
+            throw TooLarge(largest);
         var body = new MemoryStream();
         var buffer = new byte[Math.Min(largest + 1, 1 << 16)];
         for (int read; (read = file.Read(buffer)) > 0;)
@@ -36,7 +38,7 @@ public static class PlainFile
         return body.ToArray();
     }
 
-    public static InvalidDataException TooLarge(int largest) => new($"It is larger than {largest} bytes.");
+    private static InvalidDataException TooLarge(int largest) => new($"It is larger than {largest} bytes.");
 
     /// <summary>
     /// Writes what the file holds to the disk and closes it, failing if either fails, where .NET's own flush does not
